@@ -1,0 +1,8 @@
+namespace Cellbreak.Engine.Audio;
+
+/// <summary>Which volume slider a sound follows.</summary>
+public enum AudioChannel
+{
+    Effects,
+    Music,
+}

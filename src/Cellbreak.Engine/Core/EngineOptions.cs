@@ -1,0 +1,23 @@
+namespace Cellbreak.Engine.Core;
+
+/// <summary>How an engine is set up: its seed, its data folder and whether a window will draw it.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Seed of the engine's random source.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// Folder for saved progress, logs, caches and setting overrides. Null keeps the preferences in
+    /// memory only (engine tests); the game always passes a folder.
+    /// </summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Folder of the files shipped with the game (settings, fonts, documents).</summary>
+    public string ContentDirectory { get; init; } = AppContext.BaseDirectory;
+
+    /// <summary>True when no window draws the engine (tests, the headless host, the bot).</summary>
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Step physics on one thread with the deterministic solver (tests and replays).</summary>
+    public bool DeterministicPhysics { get; init; } = true;
+}

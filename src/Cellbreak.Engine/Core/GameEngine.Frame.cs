@@ -1,0 +1,72 @@
+namespace Cellbreak.Engine.Core;
+
+public sealed partial class GameEngine
+{
+    /// <summary>
+    /// One whole frame: input, physics steps, starts, frame calls, routines, animation, after-frame
+    /// calls and visibility; then the host draws; then queued destroys, scene loads and the storage flush.
+    /// </summary>
+    public void Frame(float realDelta, Action? draw = null)
+    {
+        RunFrame(realDelta);
+        draw?.Invoke();
+        FinishFrame();
+    }
+
+    /// <summary>Everything of a frame up to drawing.</summary>
+    public void RunFrame(float realDelta)
+    {
+        Clock.BeginFrame(realDelta);
+        Input.BeginFrame();
+        Behaviours.RunStarts();
+        while (Clock.TryConsumePhysicsStep())
+        {
+            Clock.InPhysicsStep = true;
+            try
+            {
+                Behaviours.RunPhysicsStep();
+                StepPhysics(Clock.FixedDeltaTime);
+            }
+            finally
+            {
+                Clock.InPhysicsStep = false;
+            }
+        }
+        Behaviours.RunStarts();
+        RouteInterface();
+        Behaviours.RunFrame();
+        Routines.Run();
+        UpdateServices(Clock.FrameDeltaTime, Clock.UnscaledDeltaTime);
+        UpdateNavigation(Clock.FrameDeltaTime);
+        UpdateAnimation(Clock.FrameDeltaTime, Clock.UnscaledDeltaTime);
+        Behaviours.RunAfterFrame();
+        ComputeVisibility();
+    }
+
+    /// <summary>Everything of a frame after drawing: destroys, scene loads, the storage flush.</summary>
+    public void FinishFrame()
+    {
+        ProcessDestroys();
+        Scenes.ProcessFrameEnd();
+        FlushStorage();
+    }
+
+    /// <summary>Steps the physics world once and delivers trigger and collision calls.</summary>
+    partial void StepPhysics(float step);
+
+    /// <summary>Routes the pointer to the interface and raises widget events.</summary>
+    partial void RouteInterface();
+
+    /// <summary>Advances tweens, the house advert and other time-driven services.</summary>
+    partial void UpdateServices(float scaledDelta, float realDelta);
+
+    partial void UpdateNavigation(float delta);
+
+    partial void UpdateAnimation(float scaledDelta, float realDelta);
+
+    /// <summary>Decides which renderers each enabled camera sees.</summary>
+    partial void ComputeVisibility();
+
+    /// <summary>Writes the frame's preference changes in one transaction.</summary>
+    partial void FlushStorage();
+}

@@ -1,0 +1,8 @@
+namespace Cellbreak.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
