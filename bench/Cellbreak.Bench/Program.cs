@@ -1,7 +1,24 @@
 namespace Cellbreak.Bench;
 
-/// <summary>Runs the benchmarks and prints one line per figure: name median unit.</summary>
+/// <summary>
+/// Runs the benchmarks and prints one line per figure: "name median unit". Pass name filters
+/// (substrings) to run only some suites.
+/// </summary>
 public static class Program
 {
-    public static int Main() => 0;
+    /// <summary>Every suite: a name and a function that measures and returns its figures.</summary>
+    private static readonly (string Name, Func<IEnumerable<Figure>> Run)[] Suites =
+    [
+        ("engine", EngineBenchmarks.Run),
+    ];
+
+    public static int Main(string[] args)
+    {
+        foreach (var (name, run) in Suites)
+        {
+            if (args.Length > 0 && !args.Any(a => name.Contains(a, StringComparison.OrdinalIgnoreCase))) continue;
+            foreach (var figure in run()) Console.WriteLine(figure);
+        }
+        return 0;
+    }
 }
