@@ -26,6 +26,7 @@ public sealed partial class GameEngine : IDisposable
         Behaviours = new BehaviourRegistry(this);
         Scenes = new SceneManager(this);
         Input = new Input.InputSystem();
+        Resources = new Content.ResourceLibrary(Log);
         // Storage and services first: everything after may read settings and preferences.
         InitializeStorage();
         InitializeServices();
@@ -50,6 +51,9 @@ public sealed partial class GameEngine : IDisposable
     public SceneManager Scenes { get; }
 
     public Input.InputSystem Input { get; }
+
+    /// <summary>Content by resource name: clips, textures, movies.</summary>
+    public Content.ResourceLibrary Resources { get; }
 
     public Lifecycle Lifecycle { get; }
 

@@ -1,0 +1,12 @@
+using Cellbreak.Engine.Core;
+
+namespace Cellbreak.Game.Content;
+
+/// <summary>Registers the game's scenes in build order, and the developer scenes outside it.</summary>
+public static class GameScenes
+{
+    public static void Register(GameEngine engine)
+    {
+        _ = engine;
+    }
+}
