@@ -7,6 +7,7 @@ namespace Cellbreak.Engine.Storage;
 /// changes of a frame are collected and written to the SQLite file in one transaction by
 /// <see cref="Flush"/> (the engine calls it at the end of every frame) or by <see cref="Save"/>.
 /// A process that dies loses at most the changes of its last frame, and never half a frame.
+/// Used from the main thread only, like the rest of the game.
 /// </summary>
 public sealed partial class PreferencesStore : IPreferences, IDisposable
 {
@@ -86,8 +87,10 @@ public sealed partial class PreferencesStore : IPreferences, IDisposable
     /// <summary>Writes every pending change to disk now.</summary>
     public void Save() => Flush();
 
+    /// <summary>Writes what is still pending, then closes the file.</summary>
     public void Dispose()
     {
+        Flush();
         file?.Dispose();
         file = null;
     }
