@@ -13,6 +13,7 @@ public sealed partial class HttpWebClient : IWebClient, IDisposable
     private readonly HttpClient http;
     private readonly CancellationTokenSource closing = new();
     private long maxResponseBytes = DefaultMaxResponseBytes;
+    private volatile bool isClosing;
 
     public HttpWebClient()
     {
@@ -48,6 +49,7 @@ public sealed partial class HttpWebClient : IWebClient, IDisposable
 
     public void Dispose()
     {
+        isClosing = true;
         closing.Cancel();
         http.Dispose();
         closing.Dispose();
@@ -55,14 +57,14 @@ public sealed partial class HttpWebClient : IWebClient, IDisposable
 
     private async Task FetchAsync(WebRequest request, Uri uri, long limit, TimeSpan timeout)
     {
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
-        cancel.CancelAfter(timeout);
         try
         {
+            using var cancel = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+            cancel.CancelAfter(timeout);
             if (uri.IsFile) await ReadFileAsync(request, uri, limit, cancel.Token).ConfigureAwait(false);
             else await ReadHttpAsync(request, uri, limit, cancel.Token).ConfigureAwait(false);
         }
-        catch (OperationCanceledException) when (closing.IsCancellationRequested)
+        catch (Exception e) when (e is ObjectDisposedException || (e is OperationCanceledException && isClosing))
         {
             request.FailNetwork("the request was cancelled because the game is closing");
         }
