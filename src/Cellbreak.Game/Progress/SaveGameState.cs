@@ -7,6 +7,13 @@ namespace Cellbreak.Game.Progress;
 /// <summary>Stores and parses the player's last position, rotation and level.</summary>
 public static class SaveGameState
 {
+    /// <summary>
+    /// Stores the body's world position and Euler rotation as vector texts, then the level, in
+    /// that order, in the store of the body's engine.
+    /// </summary>
+    public static void SaveLastPosition(Transform player, int level) =>
+        SaveLastPosition(player.SceneObject.Engine.Preferences, player, level);
+
     /// <summary>Stores the body's world position and Euler rotation as vector texts, then the level, in that order.</summary>
     public static void SaveLastPosition(IPreferences store, Transform player, int level)
     {
