@@ -5,8 +5,8 @@ namespace Cellbreak.Game.CrossPromo;
 /// <summary>
 /// Stores a downloaded promotion archive and unpacks it into the cache folder without trusting it:
 /// an entry becomes a file only under a plain file name inside that folder, sizes are counted from
-/// the bytes that really come out of the decompressor, and a damaged, oversized or overfull archive
-/// is refused whole. Nothing is written outside the cache folder, and no half-unpacked archive is
+/// the bytes that really come out of the decompressor, every entry's checksum is checked, and a
+/// damaged, oversized or overfull archive is refused whole. Nothing is written outside the cache folder, and no half-unpacked archive is
 /// left behind: entries go to a staging folder inside the cache first and move into place at the end.
 /// </summary>
 public static class PromoArchive
@@ -111,6 +111,7 @@ public static class PromoArchive
                 continue;
             }
             long written = 0;
+            uint crc = 0;
             using (var input = entry.Open())
             using (var output = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
@@ -121,6 +122,7 @@ public static class PromoArchive
                     total += read;
                     if (total > MaxTotalBytes) return $"CP Plugin: the archive unpacks to more than the limit of {MaxTotalBytes} bytes";
                     if (written > MaxEntryBytes) break;
+                    crc = Crc32.Update(crc, buffer.AsSpan(0, read));
                     output.Write(buffer, 0, read);
                 }
             }
@@ -130,6 +132,8 @@ public static class PromoArchive
                 skipped.Add($"{shown}: it unpacks to more than the limit of {MaxEntryBytes} bytes");
                 continue;
             }
+            if (crc != entry.Crc32 || written != entry.Length)
+                return $"CP Plugin: the archive is damaged: the entry {shown} does not match its checksum";
             staged.Add(name);
         }
         return null;
