@@ -11,6 +11,7 @@ public static class Program
     [
         ("engine", EngineBenchmarks.Run),
         ("storage", StorageBenchmarks.Run),
+        ("crosspromo", CrossPromoBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

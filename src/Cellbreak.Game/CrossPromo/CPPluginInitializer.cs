@@ -73,6 +73,8 @@ public sealed partial class CPPluginInitializer : Behaviour
     {
         SetUpDirectories();
         if (bundleID.Length == 0) return;
+        // Added after this behaviour outside a scene build, the refresh rule was not there at creation.
+        updateManager ??= GetComponent<UpdateManager>();
         if (File.Exists(downloadedFilePath)) updateManager?.CheckForDayUpdate();
         else StartDownload(0f);
     }
