@@ -1,3 +1,5 @@
+using Cellbreak.Engine.Diagnostics;
+
 namespace Cellbreak.Engine.Core;
 
 /// <summary>How an engine is set up: its seed, its data folder and whether a window will draw it.</summary>
@@ -20,4 +22,7 @@ public sealed class EngineOptions
 
     /// <summary>Step physics on one thread with the deterministic solver (tests and replays).</summary>
     public bool DeterministicPhysics { get; init; } = true;
+
+    /// <summary>Log sinks attached before any subsystem starts, so start-up lines are not lost.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 }

@@ -15,6 +15,9 @@ public sealed class Light : Component
     /// <summary>Distance at which a point light has faded to nothing, in metres.</summary>
     public float Range { get; set; } = 10f;
 
+    /// <summary>Size in metres of the soft glow drawn round a point light's bulb; 0 draws none.</summary>
+    public float HaloSize { get; set; }
+
     /// <summary>The direction the light travels (directional lights).</summary>
     public Vector3 Direction => Transform.Forward;
 

@@ -18,7 +18,7 @@ public sealed partial class RenderWorld
 
         foreach (var r in renderers)
         {
-            var bounds = BoundsOf(r);
+            var bounds = r.ComputeWorldBounds();
             r.WorldBounds = bounds;
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
@@ -33,10 +33,10 @@ public sealed partial class RenderWorld
     }
 
     /// <summary>
-    /// Fills a draw list with what a camera saw in the last visibility pass. With skipStatic the
-    /// static renderers are left out (the desktop renderer draws them merged).
+    /// Fills a draw list with what a camera saw in the last visibility pass. Renderers the skip
+    /// test accepts are left out (the desktop renderer draws mergeable static ones merged).
     /// </summary>
-    public void BuildDrawList(Camera camera, DrawList list, bool skipStatic = false)
+    public void BuildDrawList(Camera camera, DrawList list, Func<Renderer, bool>? skip = null)
     {
         list.Clear();
         if (camera.Index is < 0 or >= 64)
@@ -49,7 +49,7 @@ public sealed partial class RenderWorld
         foreach (var r in renderers)
         {
             if ((r.VisibleMask & bit) == 0) continue;
-            if (skipStatic && r.IsStatic) continue;
+            if (skip is not null && skip(r)) continue;
             var mesh = r.DrawnMesh;
             var material = r.DrawnMaterial;
             if (mesh is null || material is null) continue;

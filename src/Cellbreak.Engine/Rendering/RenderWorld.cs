@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cellbreak.Engine.Core;
 
 namespace Cellbreak.Engine.Rendering;
@@ -135,13 +134,5 @@ public sealed partial class RenderWorld
                 if (l.Type == LightType.Directional) return l;
             return null;
         }
-    }
-
-    /// <summary>Every renderer's world bounds from its mesh and its object's transform.</summary>
-    internal static Bounds BoundsOf(Renderer r)
-    {
-        var mesh = r.DrawnMesh;
-        if (mesh is null) return new Bounds(r.Transform.Position, Vector3.Zero);
-        return mesh.Bounds.Transformed(r.Transform.LocalToWorld);
     }
 }

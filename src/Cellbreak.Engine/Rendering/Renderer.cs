@@ -41,6 +41,9 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>World bounds now, from the mesh's bounds and the object's transform.</summary>
+    public Bounds ComputeWorldBounds() => DrawnMesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+
     /// <summary>True when at least one enabled camera saw it in the last visibility pass.</summary>
     public bool IsVisible => VisibleMask != 0;
 
