@@ -7,13 +7,11 @@ internal static class ShaderSources
         #version 330
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
         uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
-        uniform mat4 lightVP;
-        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor; out vec4 fragLight;
+        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragLight = lightVP * world;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -26,20 +24,21 @@ internal static class ShaderSources
         #version 330
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
         layout(location = 10) in mat4 instanceTransform;
-        uniform mat4 mvp; uniform mat4 lightVP;
-        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor; out vec4 fragLight;
+        uniform mat4 mvp;
+        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor;
         void main() {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            fragLight = lightVP * world;
             gl_Position = mvp * world;
         }
         """;
 
     public const string LitFragment = """
         #version 330
-        in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor; in vec4 fragLight;
+        // Few varyings on purpose: on a software renderer each one costs every pixel.
+        in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
+        uniform mat4 lightVP;
         uniform sampler2D texture0; uniform vec4 colDiffuse;
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
@@ -101,7 +100,7 @@ internal static class ShaderSources
             }
             vec3 l = normalize(lightDir);
             float ndl = max(dot(n, l), 0.0);
-            float sh = shadows == 1 ? shadowAt(fragLight, ndl) : 1.0;
+            float sh = shadows == 1 ? shadowAt(lightVP * vec4(fragPos, 1.0), ndl) : 1.0;
             vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = albedo * (amb + lightColor * ndl * sh);
             for (int i = 0; i < pointCount; i++) {
