@@ -157,7 +157,7 @@ public partial class PhysicsBody : Component
     /// <summary>Whether the body was awake at the end of the previous step.</summary>
     internal bool WasActive { get; set; } = true;
 
-    /// <summary>Hands the velocities kept while outside the world over to the world, or back.</summary>
+    /// <summary>The velocities set before the body joined the world; the world takes them over.</summary>
     internal (Vector3 Linear, Vector3 Angular) StoredVelocities
     {
         get => (velocity, angularVelocity);

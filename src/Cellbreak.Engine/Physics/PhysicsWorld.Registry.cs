@@ -126,7 +126,7 @@ public sealed partial class PhysicsWorld
     {
         var host = body.Host!;
         var rigid = host.Rigid;
-        if (!body.IsKinematic) body.StoredVelocities = (rigid.Velocity, rigid.AngularVelocity);
+        // A body that comes back (its object reactivated, say) starts at rest.
         foreach (var c in host.Colliders.ToArray())
         {
             DetachCollider(c, bodyGoing: true);

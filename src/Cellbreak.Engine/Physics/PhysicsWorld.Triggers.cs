@@ -57,10 +57,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Drops a collider's overlaps when it leaves the world. Like the engines this game was made for,
-    /// disabling or destroying a collider ends its overlaps without exit calls: a level's handlers
-    /// treat any exit as leaving a zone (the slow-motion zone resets the time scale), and a dying
-    /// enemy or a collected pick-up has not left anything.
+    /// Drops a collider's overlaps when it leaves the world, without exit calls. Handlers treat an
+    /// exit as something walking out of a zone (and undo the zone's effect, a time scale say); a
+    /// collider switched off or destroyed in place has not walked anywhere. Switched on again while
+    /// still inside, it enters afresh.
     /// </summary>
     private void ForgetTriggerPairs(Collider collider)
     {

@@ -124,6 +124,16 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // Jitter's data lives in unmanaged memory that is gone after this: nothing may point into it.
+        foreach (var body in bodies) body.Host = null;
+        foreach (var collider in colliders)
+        {
+            collider.Host = null;
+            collider.Shape = null;
+        }
+        bodies.Clear();
+        colliders.Clear();
+        triggerColliders.Clear();
         world.Dispose();
     }
 }

@@ -120,5 +120,18 @@ public sealed class QueryTests
         Assert.Equal(2.5f, hit.Distance, 0.001f);
         Assert.True(engine.Physics.Raycast(new Vector3(0, 0, 15), Vector3.UnitZ, out hit, 10f));
         Assert.Same(door, hit.SceneObject);
+
+        // A child collider that code (or an animation) moves inside its body follows too.
+        var hand = ball.SceneObject.AddChild("Hand");
+        hand.AddComponent<SphereCollider>().Radius = 0.1f;
+        hand.Transform.LocalPosition = new Vector3(0, 2, 0);
+        engine.Frame(Step);
+        Assert.True(engine.Physics.Raycast(new Vector3(-5, 4, 3), Vector3.UnitX, out hit, 10f));
+        Assert.Same(ball.SceneObject, hit.SceneObject);
+        Assert.Same(hand, hit.Collider.SceneObject);
+        hand.Transform.LocalPosition = new Vector3(0, -2, 0);
+        engine.Frame(Step);
+        Assert.False(engine.Physics.Raycast(new Vector3(-5, 4, 3), Vector3.UnitX, 10f));
+        Assert.True(engine.Physics.Raycast(new Vector3(-5, -4, 3), Vector3.UnitX, 10f));
     }
 }
