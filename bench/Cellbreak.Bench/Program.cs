@@ -11,6 +11,7 @@ public static class Program
     [
         ("engine", EngineBenchmarks.Run),
         ("physics", PhysicsBenchmarks.Run),
+        ("storage", StorageBenchmarks.Run),
     ];
 
     public static int Main(string[] args)
