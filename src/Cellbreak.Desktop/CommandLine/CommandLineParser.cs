@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cellbreak.Engine.Services;
 
 namespace Cellbreak.Desktop.CommandLine;
 
@@ -98,7 +99,7 @@ public static class CommandLineParser
                     options = options with { WindowWidth = w, WindowHeight = h };
                     break;
                 case "--ads-fill":
-                    if (!TryParseFill(Value(), out var fill)) return Fail(name, "needs always, never or a probability from 0 to 1", out error);
+                    if (!AdFill.TryParse(Value() ?? "-", out var fill)) return Fail(name, "needs always, never or a probability from 0 to 1", out error);
                     options = options with { AdsFill = fill };
                     break;
                 case "--quality":
@@ -135,22 +136,5 @@ public static class CommandLineParser
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
-    }
-
-    private static bool TryParseFill(string? text, out AdsFill fill)
-    {
-        fill = default;
-        switch (text)
-        {
-            case "always":
-                fill = AdsFill.Always;
-                return true;
-            case "never":
-                fill = AdsFill.Never;
-                return true;
-        }
-        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double p) || p is < 0 or > 1) return false;
-        fill = new AdsFill(p);
-        return true;
     }
 }

@@ -1,3 +1,5 @@
+using Cellbreak.Engine.Services;
+
 namespace Cellbreak.Desktop.CommandLine;
 
 /// <summary>Everything the command line can set; defaults open the window at the first scene of the build.</summary>
@@ -27,7 +29,7 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
-    public AdsFill? AdsFill { get; init; }
+    public AdFill? AdsFill { get; init; }
 
     /// <summary>Null lets the window choose (low on a software renderer, high otherwise).</summary>
     public QualityPreset? Quality { get; init; }

@@ -1,6 +1,8 @@
 using Cellbreak.Desktop.CommandLine;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Engine.Services;
+using Cellbreak.Engine.Storage;
 using Cellbreak.Game.Content;
 
 namespace Cellbreak.Desktop.Hosting;
@@ -17,7 +19,7 @@ internal sealed class GameSession : IDisposable
     public GameSession(LaunchOptions options, TextWriter errorOutput)
     {
         Options = options;
-        DataDirectory = Hosting.DataDirectory.Resolve(options.DataDirectory);
+        DataDirectory = DataFolder.Resolve(options.DataDirectory);
         fileSink = new RotatingFileLogSink(Path.Combine(DataDirectory, "logs", "cellbreak.log"));
         Engine = new GameEngine(new EngineOptions
         {
@@ -26,8 +28,12 @@ internal sealed class GameSession : IDisposable
             Headless = options.Headless,
             LogSinks = [new TextLogSink(errorOutput), fileSink],
         });
-        // LEAD: pass options.AdsFill to the rewarded-video service and options.Mute to the audio
-        // system once the storage and ui branches land (engine.Services / engine.Audio).
+        if (options.AdsFill is { } fill)
+        {
+            if (Engine.Services.RewardedVideo is HouseAdvertService house) house.Fill = fill;
+            else Log.Warning($"--ads-fill {fill}: the rewarded-video service has no fill setting.");
+        }
+        // LEAD: pass options.Mute to the audio system once the ui branch lands (engine.Audio).
         if (options.Autoplay) Engine.Log.Warning("--autoplay: the playing bot is not built yet; the game runs without it.");
         GameScenes.Register(Engine);
     }

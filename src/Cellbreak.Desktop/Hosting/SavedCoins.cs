@@ -1,5 +1,4 @@
 using Cellbreak.Engine.Core;
-using Cellbreak.Engine.Storage;
 
 namespace Cellbreak.Desktop.Hosting;
 
@@ -8,11 +7,5 @@ internal static class SavedCoins
 {
     public const string CashKey = "CashPref";
 
-    // LEAD: read engine.Preferences directly once the storage branch lands; until then the store is
-    // found by name so the summary reports coins as soon as an engine has one.
-    public static int Read(GameEngine engine)
-    {
-        var property = typeof(GameEngine).GetProperty("Preferences");
-        return property?.GetValue(engine) is IPreferences prefs ? prefs.GetInt(CashKey, 0) : 0;
-    }
+    public static int Read(GameEngine engine) => engine.Preferences.GetInt(CashKey, 0);
 }

@@ -31,7 +31,7 @@ internal static class WindowHost
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
         string gl = GlInfo.Renderer();
-        // LEAD: a quality setting from engine.Settings goes between the option and the detection once it lands.
+        // LEAD: a player's quality setting would go between the option and the detection; the build settings have none yet.
         var quality = options.Quality ?? (GlInfo.IsSoftware(gl) ? QualityPreset.Low : QualityPreset.High);
         log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}.");
 

@@ -1,4 +1,5 @@
 using Cellbreak.Desktop.CommandLine;
+using Cellbreak.Engine.Services;
 
 namespace Cellbreak.Game.Tests.Desktop;
 
@@ -33,10 +34,10 @@ public sealed class CommandLineParserTests
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal(-7, o.Seed);
         Assert.Equal((1600, 900), (o.WindowWidth, o.WindowHeight));
-        Assert.Equal(0.5, o.AdsFill!.Value.Probability);
+        Assert.Equal(AdFill.WithChance(0.5f), o.AdsFill);
         Assert.Equal(QualityPreset.High, o.Quality);
-        Assert.Equal(AdsFill.Never, Parse("--ads-fill", "never").AdsFill);
-        Assert.Equal(AdsFill.Always, Parse("--ads-fill=always").AdsFill);
+        Assert.Equal(AdFill.Never, Parse("--ads-fill", "never").AdsFill);
+        Assert.Equal(AdFill.Always, Parse("--ads-fill=always").AdsFill);
         Assert.True(Parse("--help").Help);
     }
 

@@ -56,6 +56,19 @@ public sealed class HostRunTests : IDisposable
     }
 
     [Fact]
+    public void The_summary_reports_the_saved_coins_of_the_data_folder()
+    {
+        using (var engine = new Engine.Core.GameEngine(new Engine.Core.EngineOptions { DataDirectory = dataDir }))
+        {
+            engine.Preferences.SetInt("CashPref", 1250);
+            engine.Preferences.Save();
+        }
+        var (code, stdout, _) = Run("--headless", "--frames", "2", "--scene", "dev-axes");
+        Assert.Equal(Launcher.Ok, code);
+        Assert.Equal(1250, JsonDocument.Parse(stdout).RootElement.GetProperty("coins").GetInt32());
+    }
+
+    [Fact]
     public void The_summary_reports_the_running_level_and_rounds_its_times()
     {
         var json = new RunSummary("cityLevels", 3, 10, 1.23456, 16.66666, 20.5, 1250, 2).ToJson();
