@@ -34,6 +34,31 @@ public sealed class WindowTests : IDisposable
     }
 }
 
+[Collection(WindowCollection.Name)]
+public sealed class NoDisplayTests
+{
+    [Fact]
+    public void Without_a_display_the_window_is_not_attempted_and_the_message_names_the_ways_out()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            var output = new StringWriter();
+            var errors = new StringWriter();
+            int code = Launcher.Run(["--frames", "1"], output, errors);
+            Assert.Equal(Launcher.NoDisplay, code);
+            Assert.Contains("--headless", errors.ToString());
+            Assert.Contains("xvfb-run", errors.ToString());
+            Assert.Equal("", output.ToString());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+}
+
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {
