@@ -8,7 +8,7 @@ namespace Cellbreak.Game.Tests.CrossPromo;
 /// A file server on 127.0.0.1 for promotion archives: each path answers with bytes, an error
 /// status, a dropped connection, or bytes held back until released. It counts the requests per path.
 /// </summary>
-internal sealed class PromoServer : IDisposable
+public sealed class PromoServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly ConcurrentDictionary<string, Reply> replies = new();

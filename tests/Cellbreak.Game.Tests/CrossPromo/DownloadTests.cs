@@ -1,0 +1,116 @@
+using Cellbreak.Game.CrossPromo;
+using static Cellbreak.Game.Tests.CrossPromo.PromoServer;
+
+namespace Cellbreak.Game.Tests.CrossPromo;
+
+[Collection(CrossPromoCollection.Name)]
+public sealed class DownloadTests
+{
+    private const string Downloading = "************* CP Plugin: Downloading";
+    private const string Complete = "************* CP Plugin: Download Complete";
+    private const string Retrying = "************* CP Plugin: Retrying in 10 seconds";
+
+    public static TheoryData<string, Func<Reply>, string[], string?> ServerCases => new()
+    {
+        // case, reply, files in the cache afterwards, error expected (null: the download succeeds)
+        { "a good archive", () => Reply.Ok(PromoPictures.ThreeGames()), ["com.example.alpha.png", "com.example.bravo.jpg", "com.example.charlie.png", PromoRig.ArchivePath], null },
+        { "404", () => Reply.Status(404), [], "HTTP 404 Not Found" },
+        { "500", () => Reply.Status(500), [], "HTTP 500 Internal Server Error" },
+        { "a dropped connection", Reply.Dropped, [], "The response ended prematurely" },
+        { "a truncated archive", () => Reply.Ok(PromoPictures.ThreeGames()[..^30]), [], "the archive is damaged" },
+        { "an archive over 16 MiB", () => Reply.Ok(new byte[PromoArchive.MaxArchiveBytes + 1]), [], "over the limit of 16777216" },
+        { "hostile entry names", () => Reply.Ok(HostileArchive()), [PromoRig.ArchivePath, "good.png"], null },
+        { "an archive without pictures", () => Reply.Ok(PromoPictures.Zip(("readme.txt", "hello"u8.ToArray()))), [PromoRig.ArchivePath, "readme.txt"], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ServerCases))]
+    public void Each_answer_of_the_server_leaves_its_log_its_cache_and_its_retry(string what, Func<Reply> reply, string[] cache, string? error)
+    {
+        using var rig = new PromoRig();
+        rig.Server.Answer(PromoRig.ArchivePath, reply());
+        var module = CrossPromoModule.Build(rig.Engine);
+        var initializer = module.GetComponent<CPPluginInitializer>()!;
+        initializer.timeToRecheckInSecondsIfDownloadFails = 0.25f;
+
+        if (error is null)
+        {
+            rig.RunUntil(() => initializer.downloadedSuccessfully, what);
+            rig.Frames(60);
+            Assert.Equal(1, rig.Server.RequestsFor(PromoRig.ArchivePath));
+            Assert.Equal((1, 1, 0), (rig.Count(Downloading), rig.Count(Complete), rig.Count(Retrying)));
+            Assert.Empty(rig.Errors);
+        }
+        else
+        {
+            rig.RunUntil(() => rig.Server.RequestsFor(PromoRig.ArchivePath) >= 3, what + " retried");
+            Assert.False(initializer.downloadedSuccessfully);
+            Assert.True(rig.Errors.Any(e => e.Contains(error, StringComparison.Ordinal)), string.Join(" / ", rig.Errors));
+            Assert.True(rig.Count(Retrying) >= 2);
+            Assert.True(rig.Count(Downloading) >= 3);
+        }
+        Assert.Equal(cache, rig.Data.CacheFiles());
+        Assert.Empty(rig.Data.StrayFiles("settings.json", "preferences.db", "logs", "analytics"));
+        Assert.False(File.Exists("/abs.png"));
+    }
+
+    [Fact]
+    public void The_skipped_entries_of_an_archive_are_each_logged()
+    {
+        using var rig = new PromoRig();
+        rig.Server.Answer(PromoRig.ArchivePath, Reply.Ok(HostileArchive()));
+        var initializer = CrossPromoModule.Build(rig.Engine).GetComponent<CPPluginInitializer>()!;
+        rig.RunUntil(() => initializer.downloadedSuccessfully, "the download");
+
+        string[] skipped = [.. rig.Log.Messages.Where(m => m.StartsWith("CP Plugin: skipped archive entry ", StringComparison.Ordinal))];
+        Assert.Equal(
+            ["'../evil.png': it lies in a folder", "'/abs.png': it is an absolute path", "'sub/../../x.png': it lies in a folder", "'C:\\x.png': it names a drive"],
+            skipped.Select(s => s["CP Plugin: skipped archive entry ".Length..]));
+    }
+
+    [Fact]
+    public void A_refresh_empties_the_cache_and_downloads_again_and_copies_of_the_module_remove_themselves()
+    {
+        using var rig = new PromoRig();
+        rig.Server.Answer(PromoRig.ArchivePath, Reply.Ok(PromoPictures.ThreeGames()));
+        var module = CrossPromoModule.Build(rig.Engine);
+        var initializer = module.GetComponent<CPPluginInitializer>()!;
+        rig.RunUntil(() => initializer.downloadedSuccessfully, "the first download");
+        File.WriteAllBytes(Path.Combine(rig.Data.Cache, "stale.png"), [1]);
+
+        var copy = CrossPromoModule.Build(rig.Engine);
+        rig.Frames(1);
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(initializer, CPPluginInitializer.instance);
+        Assert.Equal(1, rig.Server.RequestsFor(PromoRig.ArchivePath));
+        Assert.True(module.KeptAcrossLoads);
+
+        initializer.downloadedSuccessfully = false;
+        initializer.DeleteAndRedownload();
+        rig.RunUntil(() => initializer.downloadedSuccessfully, "the second download");
+        Assert.Equal(2, rig.Server.RequestsFor(PromoRig.ArchivePath));
+        Assert.DoesNotContain("stale.png", rig.Data.CacheFiles());
+        Assert.Contains("com.example.alpha.png", rig.Data.CacheFiles());
+    }
+
+    [Fact]
+    public void Without_an_application_identifier_nothing_is_downloaded()
+    {
+        using var rig = new PromoRig(applicationId: "");
+        var initializer = CrossPromoModule.Build(rig.Engine).GetComponent<CPPluginInitializer>()!;
+        rig.Frames(30);
+
+        Assert.Equal(1, rig.Count("Please provice bundle id"));
+        Assert.Equal(0, rig.Count(Downloading));
+        Assert.True(Directory.Exists(rig.Data.Cache));
+        Assert.Null(CPPluginInitializer.instance);
+        Assert.False(initializer.SceneObject.KeptAcrossLoads);
+    }
+
+    private static byte[] HostileArchive() => PromoPictures.Zip(
+        ("../evil.png", PromoPictures.Png(1, 0, 0)),
+        ("/abs.png", PromoPictures.Png(2, 0, 0)),
+        ("sub/../../x.png", PromoPictures.Png(3, 0, 0)),
+        ("C:\\x.png", PromoPictures.Png(4, 0, 0)),
+        ("good.png", PromoPictures.Png(5, 0, 0)));
+}
