@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Cellbreak.Engine.Interface;
+
+public sealed partial class InterfaceSystem
+{
+    /// <summary>The button on the first active object with this name, or null.</summary>
+    public Button? FindButton(string objectName) => engine.Find(objectName)?.GetComponent<Button>();
+
+    /// <summary>The widget of a type on the first active object with this name, or null.</summary>
+    public T? FindWidget<T>(string objectName) where T : Widget => engine.Find(objectName)?.GetComponent<T>();
+
+    /// <summary>
+    /// Presses the button on the object with this name as a player would: only when it is live,
+    /// interactable and not covered by another widget. False when nothing was pressed.
+    /// </summary>
+    public bool PressButton(string objectName) => FindButton(objectName) is { } b && PressButton(b);
+
+    public bool PressButton(Button button)
+    {
+        Prepare(ScreenSize);
+        return IsReachable(button) && button.Click();
+    }
+
+    /// <summary>The centre of a widget in window pixels, for scripted clicks and drags.</summary>
+    public Vector2 ScreenPointOf(Widget widget)
+    {
+        Prepare(ScreenSize);
+        return widget.Rect.Centre * (widget.Canvas?.Scale ?? Scale);
+    }
+}
