@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cellbreak.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Cellbreak.Engine.Audio.Synthesis;
 public static class Noise
 {
     /// <summary>White noise in -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float White(uint index, uint seed)
     {
         uint h = index * 0x9E3779B1u ^ seed * 0x85EBCA77u;
