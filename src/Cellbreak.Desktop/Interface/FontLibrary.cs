@@ -10,9 +10,6 @@ namespace Cellbreak.Desktop.Interface;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    /// <summary>The size of the atlas used for measuring; metrics scale linearly from it.</summary>
-    public const int MeasureSize = 64;
-
     private const int MaxAtlases = 48;
 
     private static readonly int[] Codepoints = BuildCodepoints();
@@ -42,7 +39,6 @@ internal sealed class FontLibrary : IDisposable
         if (font.Texture.Id != 0) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         atlases[(name, pixelSize)] = font;
         loadOrder.Enqueue((name, pixelSize));
-        Evict();
         return true;
     }
 
@@ -68,18 +64,12 @@ internal sealed class FontLibrary : IDisposable
         return data;
     }
 
-    private void Evict()
+    /// <summary>Unloads the atlases loaded longest ago beyond the cap; only after the frame's batch was drawn.</summary>
+    public void Trim()
     {
         while (loadOrder.Count > MaxAtlases)
         {
             var key = loadOrder.Dequeue();
-            // Measuring atlases stay: layout depends on them.
-            if (key.Size == MeasureSize)
-            {
-                loadOrder.Enqueue(key);
-                if (loadOrder.All(k => k.Size == MeasureSize)) return;
-                continue;
-            }
             if (atlases.Remove(key, out var f)) UnloadFont(f);
         }
     }

@@ -69,7 +69,8 @@ public sealed partial class RaylibInterfaceRenderer
         // A rectangle: a slice big enough to cover it, cut to the rectangle.
         float r = px.Size.Length() * 0.5f;
         PushScissor(px);
-        ShapeDrawer.Sector(px.Centre, r, r, start, sweep, colour);
+        if (image.Texture is { } texture) ShapeDrawer.TexturedSector(px, textures.Get(texture), px.Centre, r, start, sweep, colour);
+        else ShapeDrawer.Sector(px.Centre, r, r, start, sweep, colour);
         PopScissor();
     }
 

@@ -18,7 +18,8 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     private static readonly Color Accent = Engine.Rendering.Colour.Hex("#FFB347").ToRaylib();
 
     private readonly FontLibrary fonts;
-    private readonly RaylibTextMeasurer measurer;
+    private readonly Dictionary<float, RaylibTextMeasurer> measurers = [];
+    private RaylibTextMeasurer measurer;
     private readonly TextureCache textures = new();
     private readonly Stack<Rect> scissors = new();
     private Rect? itemClip;
@@ -29,17 +30,20 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     public RaylibInterfaceRenderer(string fontsFolder, Log? log = null)
     {
         fonts = new FontLibrary(fontsFolder, log);
-        measurer = new RaylibTextMeasurer(fonts);
+        measurer = MeasurerFor(1f);
     }
 
-    /// <summary>The measurer that matches what this renderer draws; installed on every engine drawn.</summary>
+    /// <summary>The measurer that matches what this renderer draws at the last window scale; installed on every engine drawn.</summary>
     public ITextMeasurer TextMeasurer => measurer;
 
     public void Draw(GameEngine engine)
     {
         var ui = engine.Interface;
+        var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
+        // A new scale means new atlases and new metrics; a new measurer makes labels lay out again.
+        measurer = MeasurerFor(Canvas.ScaleFor(screen));
         if (!ReferenceEquals(ui.TextMeasurer, measurer)) ui.TextMeasurer = measurer;
-        var items = ui.Prepare(new Vector2(GetScreenWidth(), GetScreenHeight()));
+        var items = ui.Prepare(screen);
         if (items.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -62,6 +66,7 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
+        fonts.Trim();
     }
 
     public void Dispose()
@@ -85,6 +90,17 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     }
 
     private Rect Px(Rect r) => r.Scaled(scale);
+
+    private RaylibTextMeasurer MeasurerFor(float windowScale)
+    {
+        float key = MathF.Round(windowScale, 4);
+        if (!measurers.TryGetValue(key, out var m))
+        {
+            if (measurers.Count > 16) measurers.Clear();
+            measurers[key] = m = new RaylibTextMeasurer(fonts, key);
+        }
+        return m;
+    }
 
     private void SetItemClip(Rect? clip)
     {

@@ -55,6 +55,34 @@ internal static class ShapeDrawer
         Fan(Outer, centre, box, colour, colour, closed: sweepDegrees >= 360f);
     }
 
+    /// <summary>A pie slice of a texture laid over a rectangle, cut to the rectangle by the caller.</summary>
+    public static void TexturedSector(Rect r, Texture2D texture, Vector2 centre, float radius, float startDegrees, float sweepDegrees, Color tint)
+    {
+        if (sweepDegrees <= 0f || r.Width <= 0f || r.Height <= 0f) return;
+        EllipsePath(Outer, centre, radius, radius, startDegrees, sweepDegrees);
+        int triangles = Outer.Count - 1;
+        Rlgl.CheckRenderBatchLimit(triangles * 3);
+        // Begin with a new mode resets the draw's texture, so the texture is set after it.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 0; i < triangles; i++)
+        {
+            TexturedVertex(centre, r);
+            TexturedVertex(Outer[i], r);
+            TexturedVertex(Outer[i + 1], r);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static void TexturedVertex(Vector2 p, Rect r)
+    {
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour)
     {
         Rlgl.CheckRenderBatchLimit(3);
