@@ -10,6 +10,7 @@ public static class Program
     private static readonly (string Name, Func<IEnumerable<Figure>> Run)[] Suites =
     [
         ("engine", EngineBenchmarks.Run),
+        ("interface", InterfaceBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

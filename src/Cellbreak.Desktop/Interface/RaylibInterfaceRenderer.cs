@@ -33,6 +33,9 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
         measurer = MeasurerFor(1f);
     }
 
+    /// <summary>Where the build puts the shipped fonts: Assets/Fonts next to the executable.</summary>
+    public static string DefaultFontsFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+
     /// <summary>The measurer that matches what this renderer draws at the last window scale; installed on every engine drawn.</summary>
     public ITextMeasurer TextMeasurer => measurer;
 

@@ -27,6 +27,10 @@ public sealed partial class InterfaceSystem
     /// <summary>Whether a window point (pixels) is over a raycast target of the last layout.</summary>
     public bool IsOverInterface(Vector2 screenPosition) => HitTest(screenPosition) >= 0;
 
+    /// <summary>Whether the finger with this touch id is over the interface or held by a widget.</summary>
+    public bool IsTouchOverInterface(int touchId) =>
+        pointers.TryGetValue(touchId, out var st) && (st.Captured is not null || IsOverInterface(st.ScreenPosition));
+
     /// <summary>Whether a given pointer is over the interface or held by a widget (0 = mouse or first touch).</summary>
     public bool IsPointerOverInterfaceFor(int pointerId)
     {

@@ -4,11 +4,16 @@ namespace Cellbreak.Engine.Interface;
 
 public sealed partial class InterfaceSystem
 {
-    /// <summary>The button on the first active object with this name, or null.</summary>
-    public Button? FindButton(string objectName) => engine.Find(objectName)?.GetComponent<Button>();
+    /// <summary>The first live button, in hierarchy order, whose object has this name; null if none.</summary>
+    public Button? FindButton(string objectName) => FindWidget<Button>(objectName);
 
-    /// <summary>The widget of a type on the first active object with this name, or null.</summary>
-    public T? FindWidget<T>(string objectName) where T : Widget => engine.Find(objectName)?.GetComponent<T>();
+    /// <summary>The first live widget of a type, in hierarchy order, whose object has this name; null if none.</summary>
+    public T? FindWidget<T>(string objectName) where T : Widget
+    {
+        foreach (var w in engine.FindComponents<T>())
+            if (w.IsLive && w.SceneObject.Name == objectName) return w;
+        return null;
+    }
 
     /// <summary>
     /// Presses the button on the object with this name as a player would: only when it is live,

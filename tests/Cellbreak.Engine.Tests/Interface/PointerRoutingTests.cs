@@ -156,4 +156,31 @@ public sealed class PointerRoutingTests
         Assert.True(ui.Ui.GamePointerPressed);
         ui.Release();
     }
+
+    [Fact]
+    public void Two_fingers_drive_the_joystick_and_the_camera_pad_at_once()
+    {
+        using var ui = new UiFixture();
+        var pad = ui.Place("TouchPad", 640, 0, 640, 720).AddComponent<CameraTouchPad>();
+        var stick = ui.Place("MoveJoystick", 58, 482, 184, 184).AddComponent<Joystick>();
+        ui.Input.Touch(7, new Vector2(150, 574));
+        ui.Step();
+        ui.Input.Touch(9, new Vector2(900, 300));
+        ui.Step();
+        ui.Input.Touch(7, new Vector2(150 + 52, 574));
+        ui.Input.Touch(9, new Vector2(930, 300));
+        ui.Step();
+        Assert.Equal(1f, stick.Value.X, 3);
+        Assert.Equal(3f, pad.Horizontal, 3);
+        Assert.True(ui.Ui.IsTouchOverInterface(7));
+
+        ui.Input.Lift(7);
+        ui.Step();
+        Assert.Equal(Vector2.Zero, stick.Value);
+        Assert.True(pad.IsTouched);
+        Assert.False(ui.Ui.IsTouchOverInterface(7));
+        ui.Input.Lift(9);
+        ui.Step();
+        Assert.False(pad.IsTouched);
+    }
 }
