@@ -7,7 +7,6 @@ namespace Cellbreak.Desktop.Interface;
 
 public sealed partial class RaylibInterfaceRenderer
 {
-    private static readonly Colour Border = new(1f, 1f, 1f, 0.13f);
     private static readonly Colour KnobEdge = Colour.Hex("#9AA3B8");
     private static readonly Colour KnobShade = Colour.Hex("#C9CFDB");
 
@@ -18,7 +17,7 @@ public sealed partial class RaylibInterfaceRenderer
         float trackHeight = MathF.Min(px.Height * 0.4f, 10f * scale);
         var track = new Rect(px.X + handle * 0.5f, px.Centre.Y - trackHeight * 0.5f, MathF.Max(0f, px.Width - handle), trackHeight);
         ShapeDrawer.RoundedRect(track, trackHeight * 0.5f, item.Apply(slider.TrackColour).ToRaylib(), item.Apply(slider.TrackColour).ToRaylib());
-        ShapeDrawer.RoundedRectOutline(track, trackHeight * 0.5f, MathF.Max(1f, scale), item.Apply(Border).ToRaylib());
+        ShapeDrawer.RoundedRectOutline(track, trackHeight * 0.5f, MathF.Max(1f, scale), item.Apply(InterfacePalette.Border).ToRaylib());
         float x = track.X + track.Width * slider.NormalizedValue;
         var filled = new Rect(track.X, track.Y, x - track.X, track.Height);
         ShapeDrawer.RoundedRect(filled, trackHeight * 0.5f, item.Apply(slider.FillColourEnd).ToRaylib(), item.Apply(slider.FillColour).ToRaylib());

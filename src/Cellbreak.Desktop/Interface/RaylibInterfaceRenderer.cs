@@ -15,7 +15,7 @@ namespace Cellbreak.Desktop.Interface;
 /// </summary>
 public sealed partial class RaylibInterfaceRenderer : IDisposable
 {
-    private static readonly Color Accent = Engine.Rendering.Colour.Hex("#FFB347").ToRaylib();
+    private static readonly Color Accent = InterfacePalette.AccentTop.ToRaylib();
 
     private readonly FontLibrary fonts;
     private readonly Dictionary<float, RaylibTextMeasurer> measurers = [];

@@ -1,5 +1,3 @@
-using Cellbreak.Engine.Rendering;
-
 namespace Cellbreak.Engine.Interface;
 
 /// <summary>
@@ -8,14 +6,11 @@ namespace Cellbreak.Engine.Interface;
 /// </summary>
 public sealed class Panel : Image
 {
-    public static readonly Colour DefaultColour = Colour.Hex("#0C1220", 0.6f);
-    public static readonly Colour DefaultBorder = new(1f, 1f, 1f, 0.13f);
-
     public Panel()
     {
-        Colour = DefaultColour;
+        Colour = InterfacePalette.Panel;
         CornerRadius = 12f;
-        OutlineColour = DefaultBorder;
+        OutlineColour = InterfacePalette.Border;
         OutlineWidth = 1.5f;
     }
 }

@@ -62,9 +62,9 @@ public sealed class Slider : Selectable
 
     public Colour TrackColour { get; set; } = Colour.Hex("#0C1220", 0.75f);
 
-    public Colour FillColour { get; set; } = Colour.Hex("#FF8A1F");
+    public Colour FillColour { get; set; } = InterfacePalette.AccentBottom;
 
-    public Colour FillColourEnd { get; set; } = Colour.Hex("#FFB347");
+    public Colour FillColourEnd { get; set; } = InterfacePalette.AccentTop;
 
     public Colour HandleColour { get; set; } = Colour.White;
 
