@@ -47,7 +47,7 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in atlases.Values) UnloadFont(f);
+        foreach (var f in atlases.Values) Unload(f);
         atlases.Clear();
         loadOrder.Clear();
     }
@@ -70,8 +70,14 @@ internal sealed class FontLibrary : IDisposable
         while (loadOrder.Count > MaxAtlases)
         {
             var key = loadOrder.Dequeue();
-            if (atlases.Remove(key, out var f)) UnloadFont(f);
+            if (atlases.Remove(key, out var f)) Unload(f);
         }
+    }
+
+    /// <summary>Unloads an atlas; one loaded without a window has no GPU texture, and raylib must not be asked to free one.</summary>
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != 0) UnloadFont(font);
     }
 
     private static int[] BuildCodepoints()
