@@ -20,7 +20,7 @@ internal static class EffectSounds
         .Tone(0, 0.28, 150f, 1f, Waveform.Sine, Envelope.Pluck(0.002f, 0.07f), endFrequency: 45f)
         .Noise(0, 0.12, 0.7f, Envelope.Pluck(0.001f, 0.025f), lowPassHz: 1800f, seed: 21)
         .Noise(0, 0.02, 0.35f, Envelope.Pluck(0.0005f, 0.004f), highPassHz: 2500f, seed: 22)
-        .SoftClip(1.6f).Normalize(0.9f).ToClip(SoundNames.Hit);
+        .SoftClip(1.6f).Normalize(0.8f).ToClip(SoundNames.Hit);
 
     /// <summary>A heel on concrete.</summary>
     public static AudioClip Footstep() => new SynthBuffer(0.14f, Rate)
@@ -47,7 +47,7 @@ internal static class EffectSounds
             .Noise(0, 0.25, 0.5f, Envelope.Pluck(0.001f, 0.05f), highPassHz: 1500f, seed: 52);
         for (int i = 0; i < 14; i++)
             b.Noise(0.08 + i * 0.061 + (i % 3) * 0.013, 0.03, 0.22f / (1 + i * 0.25f), Envelope.Pluck(0.0005f, 0.006f), highPassHz: 1200f, seed: 60u + (uint)i);
-        return b.SoftClip(1.8f).FadeOut(0.2f).Normalize(0.95f).ToClip(SoundNames.Explosion);
+        return b.SoftClip(1.8f).FadeOut(0.2f).Normalize(0.85f).ToClip(SoundNames.Explosion);
     }
 
     /// <summary>A pistol shot with a short slap-back off the walls.</summary>
@@ -56,7 +56,7 @@ internal static class EffectSounds
         .Noise(0, 0.3, 0.7f, Envelope.Pluck(0.001f, 0.06f), lowPassHz: 2200f, seed: 72)
         .Tone(0, 0.12, 220f, 0.6f, Waveform.Sine, Envelope.Pluck(0.001f, 0.03f), endFrequency: 60f)
         .Echo(0.085f, 0.35f, 0.3f)
-        .SoftClip(2f).FadeOut(0.1f).Normalize(0.9f).ToClip(SoundNames.Gunshot);
+        .SoftClip(2f).FadeOut(0.1f).Normalize(0.75f).ToClip(SoundNames.Gunshot);
 
     /// <summary>A two-note coin chime.</summary>
     public static AudioClip Coin() => new SynthBuffer(0.45f, Rate)

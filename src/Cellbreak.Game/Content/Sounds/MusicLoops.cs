@@ -65,7 +65,7 @@ internal static class MusicLoops
                 });
                 b.LowPass(3200f).Echo((float)(beat * 0.75), 0.35f, 0.3f);
             });
-        return Finish(layers, 9000f, 1.3f, 0.75f, SoundNames.GamePlay);
+        return Finish(layers, 9000f, 1.3f, 0.55f, SoundNames.GamePlay);
     }
 
     /// <summary>The menu music: 90 bpm, four calm bars in D minor: a soft pad, a slow arpeggio and a light pulse.</summary>
@@ -104,7 +104,7 @@ internal static class MusicLoops
                 });
                 b.Echo((float)(beat * 0.75), 0.4f, 0.35f);
             });
-        return Finish(layers, 4200f, 1.1f, 0.7f, SoundNames.MenuMusic);
+        return Finish(layers, 4200f, 1.1f, 0.5f, SoundNames.MenuMusic);
     }
 
     private static SynthBuffer[] Render(float length, params Action<SynthBuffer>[] parts)
