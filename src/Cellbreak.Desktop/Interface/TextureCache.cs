@@ -19,6 +19,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Width;
         public int Height;
         public long LastUsed;
+        public bool Smooth;
     }
 
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -37,17 +38,22 @@ internal sealed unsafe class TextureCache : IDisposable
                     e.Gpu = Upload(texture);
                     e.Width = texture.Width;
                     e.Height = texture.Height;
+                    e.Smooth = !texture.Smooth;
                 }
                 e.Version = texture.Version;
             }
         }
         else
         {
-            e = new Entry { Gpu = Upload(texture), Version = texture.Version, Width = texture.Width, Height = texture.Height };
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version, Width = texture.Width, Height = texture.Height, Smooth = !texture.Smooth };
             entries[texture] = e;
         }
         e.LastUsed = frame;
-        SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (e.Smooth != texture.Smooth)
+        {
+            e.Smooth = texture.Smooth;
+            SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        }
         return e.Gpu;
     }
 

@@ -4,6 +4,8 @@ namespace Cellbreak.Engine.Audio;
 public sealed class RecordingAudioOutput : IAudioOutput
 {
     private readonly List<RecordedSound> played = [];
+    private readonly Dictionary<int, RecordedSound> byVoice = [];
+    private int nextVoice;
 
     public string Name => "recording";
 
@@ -26,8 +28,9 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop, AudioChannel channel)
     {
-        var sound = new RecordedSound(played.Count + 1, clip, volume, pitch, loop, channel);
+        var sound = new RecordedSound(++nextVoice, clip, volume, pitch, loop, channel);
         played.Add(sound);
+        byVoice[sound.Voice] = sound;
         return sound.Voice;
     }
 
@@ -52,11 +55,16 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void Update() => Updates++;
 
-    public void Clear() => played.Clear();
+    /// <summary>Forgets what was played so far (voices already handed out stay unique).</summary>
+    public void Clear()
+    {
+        played.Clear();
+        byVoice.Clear();
+    }
 
     public void Dispose()
     {
     }
 
-    private RecordedSound? Find(int voice) => voice >= 1 && voice <= played.Count ? played[voice - 1] : null;
+    private RecordedSound? Find(int voice) => byVoice.GetValueOrDefault(voice);
 }
