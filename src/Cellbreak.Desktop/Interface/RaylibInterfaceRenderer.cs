@@ -39,6 +39,14 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     /// <summary>The measurer that matches what this renderer draws at the last window scale; installed on every engine drawn.</summary>
     public ITextMeasurer TextMeasurer => measurer;
 
+    /// <summary>
+    /// Draws a GPU texture (a render target such as the minimap) wherever an image or raw image shows
+    /// this engine texture. Render targets are stored bottom-up, so they are flipped by default.
+    /// </summary>
+    public void BindTexture(Engine.Rendering.Texture texture, Texture2D gpu, bool flipY = true) => textures.Bind(texture, gpu, flipY);
+
+    public void UnbindTexture(Engine.Rendering.Texture texture) => textures.Unbind(texture);
+
     public void Draw(GameEngine engine)
     {
         var ui = engine.Interface;
