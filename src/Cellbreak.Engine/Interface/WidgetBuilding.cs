@@ -45,10 +45,15 @@ public static class WidgetBuilding
         return label;
     }
 
-    /// <summary>A button in the accent gradient (or a dark panel one), with a centred caption when given.</summary>
-    public static Button AddButton(this SceneObject obj, string? caption = null, float captionSize = 24f, bool accent = true, bool round = false)
+    /// <summary>
+    /// A placed child button in the accent gradient (or a dark panel one, or round), with a centred
+    /// caption when given. Its image is the button's image.
+    /// </summary>
+    public static Button AddButton(this SceneObject parent, string name, float x, float y, float width, float height,
+        string? caption = null, AnchorPreset anchor = AnchorPreset.TopLeft, bool accent = true, bool round = false, float captionSize = 24f)
     {
-        var image = obj.GetComponent<Image>() ?? obj.AddComponent<Image>();
+        var obj = parent.AddPlaced(name, x, y, width, height, anchor);
+        var image = obj.AddComponent<Image>();
         image.Colour = accent ? InterfacePalette.AccentTop : InterfacePalette.Panel;
         image.GradientBottom = accent ? InterfacePalette.AccentBottom : null;
         image.Shape = round ? ImageShape.Ellipse : ImageShape.Rectangle;
