@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Game.Content.Developer;
 
 namespace Cellbreak.Game.Content;
 
@@ -7,6 +8,6 @@ public static class GameScenes
 {
     public static void Register(GameEngine engine)
     {
-        _ = engine;
+        DeveloperScenes.Register(engine);
     }
 }
