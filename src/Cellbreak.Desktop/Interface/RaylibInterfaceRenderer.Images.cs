@@ -44,8 +44,8 @@ public sealed partial class RaylibInterfaceRenderer
         if (image.Texture is { } texture)
         {
             var gpu = textures.Get(texture);
-            var dest = image.PreserveAspect ? Fit(px, gpu.Width, gpu.Height) : px;
-            DrawTexturePro(gpu, Source(texture, gpu, new Rect(0f, 0f, 1f, 1f)), ToRectangle(dest), Vector2.Zero, 0f, top);
+            var dest = image.PreserveAspect ? Fit(px, texture.Width, texture.Height) : px;
+            DrawTexturePro(gpu, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(dest), Vector2.Zero, 0f, top);
         }
         else if (ellipse && image.RingThickness > 0f) ShapeDrawer.Ring(px, image.RingThickness * scale, 0f, 360f, top);
         else if (ellipse) ShapeDrawer.Ellipse(px, top, bottom);
@@ -87,18 +87,22 @@ public sealed partial class RaylibInterfaceRenderer
 
     private void DrawRawImage(in InterfaceDrawItem item, RawImage raw)
     {
+        var uv = raw.UvRect;
+        var tint = item.Apply(raw.Colour).ToRaylib();
+        var dest = ToRectangle(Px(item.Rect));
+        if (raw.Target is { } target)
+        {
+            if (RenderTargets is null || !RenderTargets(target, out var picture)) return;
+            // Render targets are stored bottom-up: the top-down band [y, y + h] sits at [H - y - h, H - y], drawn flipped.
+            float w = picture.Width, h = picture.Height;
+            var flipped = new Rectangle(uv.X * w, h * (1f - uv.Y - uv.Height), uv.Width * w, -uv.Height * h);
+            DrawTexturePro(picture, flipped, dest, Vector2.Zero, 0f, tint);
+            return;
+        }
         if (raw.Texture is not { } texture) return;
         var gpu = textures.Get(texture);
-        DrawTexturePro(gpu, Source(texture, gpu, raw.UvRect), ToRectangle(Px(item.Rect)), Vector2.Zero, 0f, item.Apply(raw.Colour).ToRaylib());
-    }
-
-    /// <summary>The source rectangle in texels; a negative height flips a bottom-up render target.</summary>
-    private Rectangle Source(Engine.Rendering.Texture texture, Texture2D gpu, Rect uv)
-    {
-        var r = new Rectangle(uv.X * gpu.Width, uv.Y * gpu.Height, uv.Width * gpu.Width, uv.Height * gpu.Height);
-        // Stored bottom-up: the top-down band [y, y + h] sits at [H - y - h, H - y].
-        if (textures.IsFlipped(texture)) r = new Rectangle(r.X, gpu.Height * (1f - uv.Y - uv.Height), r.Width, -r.Height);
-        return r;
+        var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        DrawTexturePro(gpu, source, dest, Vector2.Zero, 0f, tint);
     }
 
     private static Rect Fit(Rect box, int width, int height)

@@ -40,12 +40,10 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     public ITextMeasurer TextMeasurer => measurer;
 
     /// <summary>
-    /// Draws a GPU texture (a render target such as the minimap) wherever an image or raw image shows
-    /// this engine texture. Render targets are stored bottom-up, so they are flipped by default.
+    /// Finds the picture an off-screen camera drew (the 3D renderer's TryGetTargetTexture), for raw
+    /// images that show a render target. Without it such images draw nothing.
     /// </summary>
-    public void BindTexture(Engine.Rendering.Texture texture, Texture2D gpu, bool flipY = true) => textures.Bind(texture, gpu, flipY);
-
-    public void UnbindTexture(Engine.Rendering.Texture texture) => textures.Unbind(texture);
+    public RenderTargetLookup? RenderTargets { get; set; }
 
     public void Draw(GameEngine engine)
     {

@@ -20,39 +20,15 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Height;
         public long LastUsed;
         public bool Smooth;
-
-        /// <summary>A GPU texture owned by someone else (a render target), shown in place of the pixels.</summary>
-        public bool External;
-        public bool FlipY;
     }
 
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
 
-    /// <summary>Shows a GPU texture (a render target, stored bottom-up when flipped) wherever the engine texture is drawn.</summary>
-    public void Bind(EngineTexture texture, Texture2D gpu, bool flipY)
-    {
-        if (entries.TryGetValue(texture, out var old) && !old.External) UnloadTexture(old.Gpu);
-        entries[texture] = new Entry { Gpu = gpu, External = true, FlipY = flipY, Width = gpu.Width, Height = gpu.Height, Version = texture.Version, Smooth = texture.Smooth, LastUsed = frame };
-    }
-
-    public void Unbind(EngineTexture texture)
-    {
-        if (entries.TryGetValue(texture, out var e) && e.External) entries.Remove(texture);
-    }
-
-    /// <summary>Whether drawing this texture must flip it vertically (render targets).</summary>
-    public bool IsFlipped(EngineTexture texture) => entries.TryGetValue(texture, out var e) && e.FlipY;
-
     public Texture2D Get(EngineTexture texture)
     {
         if (entries.TryGetValue(texture, out var e))
         {
-            if (e.External)
-            {
-                e.LastUsed = frame;
-                return e.Gpu;
-            }
             if (e.Version != texture.Version)
             {
                 if (e.Width == texture.Width && e.Height == texture.Height) UpdateTexture(e.Gpu, texture.Rgba);
@@ -85,7 +61,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         frame++;
         if (frame % 300 != 0) return;
-        foreach (var (key, e) in entries.Where(kv => !kv.Value.External && frame - kv.Value.LastUsed > UnusedFramesBeforeUnload).ToList())
+        foreach (var (key, e) in entries.Where(kv => frame - kv.Value.LastUsed > UnusedFramesBeforeUnload).ToList())
         {
             UnloadTexture(e.Gpu);
             entries.Remove(key);
@@ -94,8 +70,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values)
-            if (!e.External) UnloadTexture(e.Gpu);
+        foreach (var e in entries.Values) UnloadTexture(e.Gpu);
         entries.Clear();
     }
 

@@ -2,10 +2,16 @@ using Cellbreak.Engine.Rendering;
 
 namespace Cellbreak.Engine.Interface;
 
-/// <summary>A texture drawn as it is, through a rectangle of its coordinates (0..1, top left origin).</summary>
+/// <summary>
+/// A texture, or the picture an off-screen camera draws (the minimap), shown as it is through a
+/// rectangle of its coordinates (0..1, top left origin).
+/// </summary>
 public sealed class RawImage : Widget
 {
     public Texture? Texture { get; set; }
+
+    /// <summary>An off-screen camera's picture; shown instead of the texture when set.</summary>
+    public RenderTarget? Target { get; set; }
 
     public Colour Colour { get; set; } = Colour.White;
 
