@@ -67,7 +67,13 @@ public sealed partial class InterfaceSystem
         foreach (var key in vanished)
         {
             var st = pointers[key];
-            if (st.Captured is not null) Release(st, st.ScreenPosition);
+            // A lifted finger lets go where it was; a mouse that left the window lets go of nothing.
+            if (key != MouseKey) Release(st, st.ScreenPosition);
+            else if (st.Captured is { } held)
+            {
+                st.Captured = null;
+                Guard(held, 0, static (x, _) => x.OnPointerCancel());
+            }
             pointers.Remove(key);
         }
 

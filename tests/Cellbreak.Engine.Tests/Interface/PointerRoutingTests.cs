@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 
 namespace Cellbreak.Engine.Tests.Interface;
@@ -182,5 +183,33 @@ public sealed class PointerRoutingTests
         ui.Input.Lift(9);
         ui.Step();
         Assert.False(pad.IsTouched);
+    }
+
+    private sealed class WindowEdge(ScriptedInputSource inner) : IInputSource
+    {
+        public bool Outside { get; set; }
+
+        public void Fill(InputSnapshot snapshot)
+        {
+            inner.Fill(snapshot);
+            snapshot.HasMouse = !Outside;
+        }
+    }
+
+    [Fact]
+    public void A_mouse_that_leaves_the_window_while_held_clicks_nothing()
+    {
+        using var ui = new UiFixture();
+        var edge = new WindowEdge(ui.Input);
+        ui.Engine.Input.Source = edge;
+        int clicks = 0;
+        ui.AddButton("B", 100, 100, 100, 100).OnClick.AddListener(() => clicks++);
+
+        ui.Press(new Vector2(150, 150));
+        edge.Outside = true;
+        ui.Step();
+        edge.Outside = false;
+        ui.Release();
+        Assert.Equal(0, clicks);
     }
 }
