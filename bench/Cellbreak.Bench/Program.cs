@@ -13,6 +13,7 @@ public static class Program
         ("physics", PhysicsBenchmarks.Run),
         ("storage", StorageBenchmarks.Run),
         ("rendering", RenderingBenchmarks.Run),
+        ("interface", InterfaceBenchmarks.Run),
         ("crosspromo", CrossPromoBenchmarks.Run),
     ];
 

@@ -33,7 +33,7 @@ internal sealed class GameSession : IDisposable
             if (Engine.Services.RewardedVideo is HouseAdvertService house) house.Fill = fill;
             else Log.Warning($"--ads-fill {fill}: the rewarded-video service has no fill setting.");
         }
-        // LEAD: pass options.Mute to the audio system once the ui branch lands (engine.Audio).
+        Engine.Audio.Muted = options.Mute;
         if (options.Autoplay) Engine.Log.Warning("--autoplay: the playing bot is not built yet; the game runs without it.");
         GameScenes.Register(Engine);
     }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Cellbreak.Desktop.Audio;
 using Cellbreak.Desktop.CommandLine;
 using Cellbreak.Desktop.Input;
+using Cellbreak.Desktop.Interface;
 using Cellbreak.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -37,9 +39,9 @@ internal static class WindowHost
 
         var input = new RaylibInputSource();
         engine.Input.Source = input;
-        // LEAD: create the audio output here (RaylibAudioOutput.TryCreate(log), unless options.Mute)
-        // and the interface renderer (new RaylibInterfaceRenderer(fontsFolder)) once the ui branch lands.
+        engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);
         var renderer = new RaylibRenderer(quality, log);
+        var ui = new RaylibInterfaceRenderer(RaylibInterfaceRenderer.DefaultFontsFolder, log) { RenderTargets = renderer.TryGetTargetTexture };
 
         long limit = session.FrameLimit(60.0);
         double? secondsLimit = options.Frames is null ? options.Seconds : null;
@@ -60,7 +62,7 @@ internal static class WindowHost
                 engine.RunFrame(delta);
                 BeginDrawing();
                 renderer.Render(engine);
-                // LEAD: interfaceRenderer.Draw(engine) goes here, over the 3D view.
+                ui.Draw(engine);
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
                 if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(shot, log);
                 work.Add(Stopwatch.GetElapsedTime(workStart).TotalMilliseconds);
@@ -78,6 +80,7 @@ internal static class WindowHost
                 // Closed before the last frame: draw one more so the picture shows the final state.
                 BeginDrawing();
                 renderer.Render(engine);
+                ui.Draw(engine);
                 TakeShot(pending, log);
                 EndDrawing();
             }
@@ -86,6 +89,7 @@ internal static class WindowHost
         finally
         {
             engine.Shutdown();
+            ui.Dispose();
             renderer.Dispose();
             CloseWindow();
         }
