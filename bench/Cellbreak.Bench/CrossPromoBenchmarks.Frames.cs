@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Cellbreak.Engine.Core;
+using Cellbreak.Game.Content;
+using Cellbreak.Game.Content.Developer;
 using Cellbreak.Game.CrossPromo;
 
 namespace Cellbreak.Bench;
@@ -8,7 +10,7 @@ namespace Cellbreak.Bench;
 public static partial class CrossPromoBenchmarks
 {
     /// <summary>
-    /// A menu frame while the promotion archive is still on its way from a server that holds its
+    /// A menu frame (the developer menu: a canvas, its labels and the module) while the promotion archive is still on its way from a server that holds its
     /// answer, and the same frame once the download is done: the frame must not wait for the network.
     /// </summary>
     private static IEnumerable<Figure> MenuFrames(string data)
@@ -19,8 +21,10 @@ public static partial class CrossPromoBenchmarks
         string server = StartHeldServer(listener, release);
         File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{ "crossPromotionServerUrl": "{{server}}", "applicationId": "com.example.bench" }""");
         using var engine = new GameEngine(new EngineOptions { DataDirectory = data });
-        var module = BuildModule(engine);
-        var initializer = module.GetComponent<CPPluginInitializer>()!;
+        GameScenes.Register(engine);
+        engine.Scenes.Load(DeveloperScenes.CrossPromo);
+        engine.Frame(1f / 60f);
+        var initializer = CPPluginInitializer.instance!;
 
         double during = Measure.MedianMilliseconds(() => engine.Frame(1f / 60f), samples: 600, warmup: 60);
         bool stillWaiting = !initializer.downloadedSuccessfully;
@@ -75,13 +79,5 @@ public static partial class CrossPromoBenchmarks
             }
         });
         return prefix;
-    }
-
-    private static SceneObject BuildModule(GameEngine engine)
-    {
-        var module = engine.CreateObject("CP Plugin");
-        module.AddComponent<CPPluginInitializer>();
-        module.AddComponent<UpdateManager>();
-        return module;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Progress;
 
 namespace Cellbreak.Game.CrossPromo;
@@ -10,8 +11,8 @@ namespace Cellbreak.Game.CrossPromo;
 /// </summary>
 public sealed class UpdateManager : Behaviour
 {
-    /// <summary>Raised when a refresh is due.</summary>
-    public Action? redownload;
+    /// <summary>Raised when a refresh is due; the scene adds the initializer's DeleteAndRedownload to it.</summary>
+    public WidgetEvent redownload = new();
 
     /// <summary>Today's day of the month, as of the last check.</summary>
     public int date;
@@ -48,7 +49,7 @@ public sealed class UpdateManager : Behaviour
         if (date == last) return;
         if (date - last >= 7)
         {
-            redownload?.Invoke();
+            redownload.Invoke();
             prefs.SetInt(PrefKeys.DailyCounter, (prefs.GetInt(PrefKeys.DailyCounter) + 1) % 7);
             prefs.Save();
             prefs.SetInt(PrefKeys.WeeklyUpdate, date);

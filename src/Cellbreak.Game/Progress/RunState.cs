@@ -1,3 +1,4 @@
+using Cellbreak.Game.CrossPromo;
 using Cellbreak.Game.Level;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.Screens;
@@ -21,5 +22,7 @@ public static class RunState
         MainMenu.isBackToMainMenu = false;
         CameraTouchPad.XValue = 0f;
         CameraTouchPad.YValue = 0f;
+        CPPluginInitializer.instance = null;
+        CPPlugin.instance = null;
     }
 }

@@ -10,27 +10,27 @@ public sealed class DownloadTests
     private const string Complete = "************* CP Plugin: Download Complete";
     private const string Retrying = "************* CP Plugin: Retrying in 10 seconds";
 
-    public static TheoryData<string, Func<Reply>, string[], string?> ServerCases => new()
+    public static TheoryData<string, Func<Reply>, string[], string?, bool> ServerCases => new()
     {
-        // case, reply, files in the cache afterwards, error expected (null: the download succeeds)
-        { "a good archive", () => Reply.Ok(PromoPictures.ThreeGames()), ["com.example.alpha.png", "com.example.bravo.jpg", "com.example.charlie.png", PromoRig.ArchivePath], null },
-        { "404", () => Reply.Status(404), [], "HTTP 404 Not Found" },
-        { "500", () => Reply.Status(500), [], "HTTP 500 Internal Server Error" },
-        { "a dropped connection", Reply.Dropped, [], "The response ended prematurely" },
-        { "a truncated archive", () => Reply.Ok(PromoPictures.ThreeGames()[..^30]), [], "the archive is damaged" },
-        { "an archive over 16 MiB", () => Reply.Ok(new byte[PromoArchive.MaxArchiveBytes + 1]), [], "over the limit of 16777216" },
-        { "hostile entry names", () => Reply.Ok(HostileArchive()), [PromoRig.ArchivePath, "good.png"], null },
-        { "an archive without pictures", () => Reply.Ok(PromoPictures.Zip(("readme.txt", "hello"u8.ToArray()))), [PromoRig.ArchivePath, "readme.txt"], null },
+        // case, reply, files in the cache afterwards, error expected (null: the download succeeds), button on the next visit
+        { "a good archive", () => Reply.Ok(PromoPictures.ThreeGames()), ["com.example.alpha.png", "com.example.bravo.jpg", "com.example.charlie.png", PromoRig.ArchivePath], null, true },
+        { "404", () => Reply.Status(404), [], "HTTP 404 Not Found", false },
+        { "500", () => Reply.Status(500), [], "HTTP 500 Internal Server Error", false },
+        { "a dropped connection", Reply.Dropped, [], "The response ended prematurely", false },
+        { "a truncated archive", () => Reply.Ok(PromoPictures.ThreeGames()[..^30]), [], "the archive is damaged", false },
+        { "an archive over 16 MiB", () => Reply.Ok(new byte[PromoArchive.MaxArchiveBytes + 1]), [], "over the limit of 16777216", false },
+        { "hostile entry names", () => Reply.Ok(HostileArchive()), [PromoRig.ArchivePath, "good.png"], null, true },
+        { "an archive without pictures", () => Reply.Ok(PromoPictures.Zip(("readme.txt", "hello"u8.ToArray()), ("shout.PNG", PromoPictures.Png(1, 1, 1)))), [PromoRig.ArchivePath, "readme.txt", "shout.PNG"], null, false },
     };
 
     [Theory]
     [MemberData(nameof(ServerCases))]
-    public void Each_answer_of_the_server_leaves_its_log_its_cache_and_its_retry(string what, Func<Reply> reply, string[] cache, string? error)
+    public void Each_answer_of_the_server_leaves_its_log_its_cache_its_retry_and_its_button(string what, Func<Reply> reply, string[] cache, string? error, bool button)
     {
         using var rig = new PromoRig();
         rig.Server.Answer(PromoRig.ArchivePath, reply());
-        var module = CrossPromoModule.Build(rig.Engine);
-        var initializer = module.GetComponent<CPPluginInitializer>()!;
+        rig.Load(PromoRig.Menu);
+        var initializer = rig.Initializer;
         initializer.timeToRecheckInSecondsIfDownloadFails = 0.25f;
 
         if (error is null)
@@ -39,7 +39,7 @@ public sealed class DownloadTests
             rig.Frames(60);
             Assert.Equal(1, rig.Server.RequestsFor(PromoRig.ArchivePath));
             Assert.Equal((1, 1, 0), (rig.Count(Downloading), rig.Count(Complete), rig.Count(Retrying)));
-            Assert.Empty(rig.Errors);
+            Assert.Equal(["CP Plugin Not Initialized"], rig.Errors);
         }
         else
         {
@@ -52,6 +52,10 @@ public sealed class DownloadTests
         Assert.Equal(cache, rig.Data.CacheFiles());
         Assert.Empty(rig.Data.StrayFiles("settings.json", "preferences.db", "logs", "analytics"));
         Assert.False(File.Exists("/abs.png"));
+
+        rig.Load(PromoRig.Elsewhere);
+        rig.Load(PromoRig.Menu);
+        Assert.Equal(button, rig.VisibleButton is not null);
     }
 
     [Fact]
@@ -59,34 +63,35 @@ public sealed class DownloadTests
     {
         using var rig = new PromoRig();
         rig.Server.Answer(PromoRig.ArchivePath, Reply.Ok(HostileArchive()));
-        var initializer = CrossPromoModule.Build(rig.Engine).GetComponent<CPPluginInitializer>()!;
-        rig.RunUntil(() => initializer.downloadedSuccessfully, "the download");
+        rig.Load(PromoRig.Menu);
+        rig.RunUntil(() => rig.Initializer.downloadedSuccessfully, "the download");
 
-        string[] skipped = [.. rig.Log.Messages.Where(m => m.StartsWith("CP Plugin: skipped archive entry ", StringComparison.Ordinal))];
+        const string prefix = "CP Plugin: skipped archive entry ";
+        string[] skipped = [.. rig.Log.Messages.Where(m => m.StartsWith(prefix, StringComparison.Ordinal)).Select(m => m[prefix.Length..])];
         Assert.Equal(
             ["'../evil.png': it lies in a folder", "'/abs.png': it is an absolute path", "'sub/../../x.png': it lies in a folder", "'C:\\x.png': it names a drive"],
-            skipped.Select(s => s["CP Plugin: skipped archive entry ".Length..]));
+            skipped);
     }
 
     [Fact]
-    public void A_refresh_empties_the_cache_and_downloads_again_and_copies_of_the_module_remove_themselves()
+    public void A_refresh_empties_the_cache_and_downloads_again_once_while_copies_of_the_module_remove_themselves()
     {
         using var rig = new PromoRig();
         rig.Server.Answer(PromoRig.ArchivePath, Reply.Ok(PromoPictures.ThreeGames()));
-        var module = CrossPromoModule.Build(rig.Engine);
-        var initializer = module.GetComponent<CPPluginInitializer>()!;
+        rig.Load(PromoRig.Menu);
+        var initializer = rig.Initializer;
         rig.RunUntil(() => initializer.downloadedSuccessfully, "the first download");
         File.WriteAllBytes(Path.Combine(rig.Data.Cache, "stale.png"), [1]);
 
-        var copy = CrossPromoModule.Build(rig.Engine);
-        rig.Frames(1);
-        Assert.True(copy.IsDestroyed);
-        Assert.Same(initializer, CPPluginInitializer.instance);
+        rig.Load(PromoRig.Elsewhere);
+        rig.Load(PromoRig.Menu);
+        Assert.Same(initializer, rig.Initializer);
+        Assert.True(initializer.SceneObject.KeptAcrossLoads);
+        Assert.Single(rig.Engine.AllObjects(), o => o.Name == "CP Plugin");
         Assert.Equal(1, rig.Server.RequestsFor(PromoRig.ArchivePath));
-        Assert.True(module.KeptAcrossLoads);
 
         initializer.downloadedSuccessfully = false;
-        initializer.DeleteAndRedownload();
+        initializer.updateManager!.redownload.Invoke();
         rig.RunUntil(() => initializer.downloadedSuccessfully, "the second download");
         Assert.Equal(2, rig.Server.RequestsFor(PromoRig.ArchivePath));
         Assert.DoesNotContain("stale.png", rig.Data.CacheFiles());
@@ -94,17 +99,18 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void Without_an_application_identifier_nothing_is_downloaded()
+    public void Without_an_application_identifier_nothing_is_downloaded_and_nothing_kept()
     {
         using var rig = new PromoRig(applicationId: "");
-        var initializer = CrossPromoModule.Build(rig.Engine).GetComponent<CPPluginInitializer>()!;
+        rig.Load(PromoRig.Menu);
         rig.Frames(30);
 
         Assert.Equal(1, rig.Count("Please provice bundle id"));
         Assert.Equal(0, rig.Count(Downloading));
         Assert.True(Directory.Exists(rig.Data.Cache));
         Assert.Null(CPPluginInitializer.instance);
-        Assert.False(initializer.SceneObject.KeptAcrossLoads);
+        Assert.False(rig.Display.SceneObject.KeptAcrossLoads);
+        Assert.Equal(1, rig.Count("CP Plugin Not Initialized"));
     }
 
     private static byte[] HostileArchive() => PromoPictures.Zip(

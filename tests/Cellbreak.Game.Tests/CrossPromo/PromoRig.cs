@@ -1,7 +1,11 @@
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Engine.Interface;
+using Cellbreak.Engine.Scenes;
 using Cellbreak.Engine.Services;
+using Cellbreak.Game.Content;
 using Cellbreak.Game.CrossPromo;
+using Cellbreak.Game.Progress;
 
 namespace Cellbreak.Game.Tests.CrossPromo;
 
@@ -14,17 +18,32 @@ internal sealed class PromoRig : IDisposable
     public const string ApplicationId = "com.example.game";
     public const string ArchivePath = ApplicationId + ".zip";
 
-    public PromoRig(string? serverUrl = null, string applicationId = ApplicationId)
+    /// <summary>A rig on the test server; <paramref name="shipped"/> keeps the shipped settings (the archive shipped with the game).</summary>
+    public PromoRig(string applicationId = ApplicationId, bool shipped = false, TempDataFolder? data = null)
     {
+        Data = data ?? new TempDataFolder();
+        ownsData = data is null;
         Server = new PromoServer();
-        string url = serverUrl ?? Server.BaseUrl;
-        File.WriteAllText(Path.Combine(Data.Path, "settings.json"),
-            $$"""{ "crossPromotionServerUrl": "{{url}}", "applicationId": "{{applicationId}}" }""");
+        if (!shipped)
+            File.WriteAllText(Path.Combine(Data.Path, "settings.json"),
+                $$"""{ "crossPromotionServerUrl": "{{Server.BaseUrl}}", "applicationId": "{{applicationId}}" }""");
         Engine = new GameEngine(new EngineOptions { DataDirectory = Data.Path, LogSinks = [Log] });
         Engine.Services.Clock = new FixedClock(new DateTime(2026, 3, 10, 12, 0, 0));
+        Engine.Scenes.RegisterExtra(new SceneDefinition(Menu, e =>
+        {
+            var canvas = e.CreateObject("MenuCanvas");
+            canvas.AddComponent<Canvas>();
+            CrossPromoContent.Build(e, canvas.Transform);
+        }));
+        Engine.Scenes.RegisterExtra(new SceneDefinition(Elsewhere, e => e.CreateObject("Nothing")));
     }
 
-    public TempDataFolder Data { get; } = new();
+    /// <summary>A scene with a menu canvas that holds the module, and one without it.</summary>
+    public const string Menu = "PromoMenu", Elsewhere = "PromoElsewhere";
+
+    private readonly bool ownsData;
+
+    public TempDataFolder Data { get; }
 
     public PromoServer Server { get; }
 
@@ -47,6 +66,25 @@ internal sealed class PromoRig : IDisposable
         }
     }
 
+    /// <summary>Loads a scene and runs the frame in which it goes live and the next, so starts have run.</summary>
+    public void Load(string scene)
+    {
+        Engine.Scenes.Load(scene);
+        Frames(2);
+    }
+
+    /// <summary>The live module's parts, or null before there is one.</summary>
+    public CPPlugin Display => CPPlugin.instance ?? throw new InvalidOperationException("no display");
+
+    public CPPluginInitializer Initializer => CPPluginInitializer.instance ?? throw new InvalidOperationException("no initializer");
+
+    /// <summary>The promotion button, found as a player sees it: active, on a live canvas.</summary>
+    public Button? VisibleButton =>
+        Engine.Find(CrossPromoContent.ButtonName)?.GetComponent<Button>() is { IsLive: true } b
+        && Engine.Interface.Canvases.Any(c => c.IsLive && c.SceneObject == CPPlugin.instance?.SceneObject) ? b : null;
+
+    public IReadOnlyList<string> OpenedUrls => ((DesktopDevice)Engine.Services.Device).OpenedUrls;
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) Engine.Frame(1f / 60f);
@@ -58,9 +96,9 @@ internal sealed class PromoRig : IDisposable
 
     public void Dispose()
     {
-        CPPluginInitializer.instance = null;
+        RunState.ResetAll();
         Engine.Dispose();
         Server.Dispose();
-        Data.Dispose();
+        if (ownsData) Data.Dispose();
     }
 }

@@ -20,6 +20,12 @@ internal sealed class TempDataFolder : IDisposable
             .Where(f => !f.StartsWith(Cache + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal) && f != Cache)
             .Where(f => !own.Any(o => System.IO.Path.GetFileName(f).StartsWith(o, StringComparison.Ordinal)))];
 
+    /// <summary>Removes the saved preferences, as a fresh installation that kept its cache would be.</summary>
+    public void DeletePreferences()
+    {
+        foreach (string file in Directory.GetFiles(Path, "preferences.db*")) File.Delete(file);
+    }
+
     public void Dispose()
     {
         try

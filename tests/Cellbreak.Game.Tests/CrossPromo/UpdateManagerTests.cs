@@ -17,7 +17,7 @@ public sealed class UpdateManagerTests : IDisposable
     {
         engine = new GameEngine(new EngineOptions { DataDirectory = data.Path });
         manager = engine.CreateObject("CP Plugin").AddComponent<UpdateManager>();
-        manager.redownload = () => raised++;
+        manager.redownload.AddListener(() => raised++);
     }
 
     public void Dispose()

@@ -11,9 +11,13 @@ public static class DeveloperScenes
     /// <summary>A camera looking along +Z at a red box on its right (+X) and a blue one on its left.</summary>
     public const string Axes = "dev-axes";
 
+    /// <summary>A stand-in menu with the cross-promotion card.</summary>
+    public const string CrossPromo = "dev-crosspromo";
+
     public static void Register(GameEngine engine)
     {
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Axes, DevAxesScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(CrossPromo, DevCrossPromoScene.Build));
     }
 }
