@@ -55,7 +55,8 @@ public sealed partial class CPPlugin : Behaviour
             && (initializer!.downloadedSuccessfully || File.Exists(initializer.downloadedFilePath)))
             PreparePicture(initializer);
         else
-            Log.Error("CP Plugin Not Initialized");
+            // Every first launch comes here before its download: a warning, so that a clean run still counts no errors.
+            Log.Warning("CP Plugin Not Initialized");
     }
 
     protected override void OnDestroyed()

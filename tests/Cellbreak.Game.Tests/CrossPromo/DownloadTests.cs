@@ -39,7 +39,7 @@ public sealed class DownloadTests
             rig.Frames(60);
             Assert.Equal(1, rig.Server.RequestsFor(PromoRig.ArchivePath));
             Assert.Equal((1, 1, 0), (rig.Count(Downloading), rig.Count(Complete), rig.Count(Retrying)));
-            Assert.Equal(["CP Plugin Not Initialized"], rig.Errors);
+            Assert.Empty(rig.Errors);
         }
         else
         {
