@@ -10,6 +10,8 @@ public static class Program
     private static readonly (string Name, Func<IEnumerable<Figure>> Run)[] Suites =
     [
         ("engine", EngineBenchmarks.Run),
+        ("animation", AnimationBenchmarks.Run),
+        ("navigation", NavigationBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

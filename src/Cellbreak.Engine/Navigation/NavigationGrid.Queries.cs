@@ -132,8 +132,8 @@ public sealed partial class NavigationGrid
                 cz += stepZ;
                 tMaxZ += tDeltaZ;
             }
-            if (!CanMove(node, direction)) return false;
             node = Neighbour(node, direction);
+            if (node < 0) return false;
         }
         return node == toNode;
     }

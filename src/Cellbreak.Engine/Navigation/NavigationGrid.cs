@@ -13,11 +13,13 @@ public sealed partial class NavigationGrid
     private readonly float[] heights;
     private readonly float[] ceilings;
     private readonly int[] nodeCell;
-    private readonly byte[] links;
+    private readonly int[] moves;
+    private readonly int[] nodeX;
+    private readonly int[] nodeZ;
     private readonly int[] regions;
 
     internal NavigationGrid(NavigationSettings settings, float cellSize, float originX, float originZ, int width, int depth,
-        int[] columnStart, float[] heights, float[] ceilings, int[] nodeCell, byte[] links, int[] regions, int walkableCount)
+        int[] columnStart, float[] heights, float[] ceilings, int[] nodeCell, int[] moves, int[] regions, int walkableCount)
     {
         Settings = settings;
         CellSize = cellSize;
@@ -29,7 +31,15 @@ public sealed partial class NavigationGrid
         this.heights = heights;
         this.ceilings = ceilings;
         this.nodeCell = nodeCell;
-        this.links = links;
+        this.moves = moves;
+        nodeX = new int[nodeCell.Length];
+        nodeZ = new int[nodeCell.Length];
+        for (int n = 0; n < nodeCell.Length; n++)
+        {
+            nodeX[n] = nodeCell[n] % width;
+            nodeZ[n] = nodeCell[n] / width;
+        }
+        PrecomputeJumps();
         this.regions = regions;
         WalkableCount = walkableCount;
     }
@@ -75,35 +85,17 @@ public sealed partial class NavigationGrid
         return cx < 0 || cz < 0 || cx >= Width || cz >= Depth ? -1 : cx + cz * Width;
     }
 
-    private Vector3 Centre(int node)
-    {
-        int cell = nodeCell[node];
-        return new Vector3(OriginX + (cell % Width + 0.5f) * CellSize, heights[node], OriginZ + (cell / Width + 0.5f) * CellSize);
-    }
+    private Vector3 Centre(int node) =>
+        new(OriginX + (nodeX[node] + 0.5f) * CellSize, heights[node], OriginZ + (nodeZ[node] + 0.5f) * CellSize);
 
     /// <summary>A point moved into a node's cell (a hair inside its edges) at the node's height.</summary>
     private Vector3 ClampToCell(int node, Vector3 p)
     {
-        int cell = nodeCell[node];
-        float x0 = OriginX + cell % Width * CellSize, z0 = OriginZ + cell / Width * CellSize;
+        float x0 = OriginX + nodeX[node] * CellSize, z0 = OriginZ + nodeZ[node] * CellSize;
         float inset = CellSize * 1e-3f;
         return new Vector3(Math.Clamp(p.X, x0 + inset, x0 + CellSize - inset), heights[node], Math.Clamp(p.Z, z0 + inset, z0 + CellSize - inset));
     }
 
-    private bool IsOpen(int node) => regions[node] >= 0;
-
-    private int Neighbour(int node, int direction)
-    {
-        byte layer = links[node * 8 + direction];
-        if (layer == GridDirections.None) return -1;
-        return columnStart[nodeCell[node] + GridDirections.Dx[direction] + GridDirections.Dz[direction] * Width] + layer;
-    }
-
-    /// <summary>Whether a move in a direction is allowed: linked, and for a diagonal both straight moves too.</summary>
-    private bool CanMove(int node, int direction)
-    {
-        int at = node * 8;
-        if (links[at + direction] == GridDirections.None) return false;
-        return direction < 4 || (links[at + GridDirections.SideA[direction]] != GridDirections.None && links[at + GridDirections.SideB[direction]] != GridDirections.None);
-    }
+    /// <summary>The node a move in a direction reaches, or -1 where the move is not allowed (a diagonal needs both its straight moves).</summary>
+    private int Neighbour(int node, int direction) => moves[node * 8 + direction];
 }

@@ -15,7 +15,7 @@ internal sealed class NodeBuilder(SpanField field, int width, int depth, Navigat
         Link();
         var removed = Erode();
         var regions = Regions(removed, out int walkable);
-        return new NavigationGrid(settings, cellSize, originX, originZ, width, depth, columnStart, heights, ceilings, nodeCell, links, regions, walkable);
+        return new NavigationGrid(settings, cellSize, originX, originZ, width, depth, columnStart, heights, ceilings, nodeCell, Moves(), regions, walkable);
     }
 
     /// <summary>A node is the walkable top of a span with at least the agent's height free above it.</summary>
@@ -157,6 +157,19 @@ internal sealed class NodeBuilder(SpanField field, int width, int depth, Navigat
             next++;
         }
         return regions;
+    }
+
+    /// <summary>Per node and direction, the node a legal move reaches (a diagonal needs both its straight moves), or -1.</summary>
+    private int[] Moves()
+    {
+        var moves = new int[heights.Length * 8];
+        for (int n = 0; n < heights.Length; n++)
+            for (int d = 0; d < 8; d++)
+            {
+                bool legal = d < 4 || (links[n * 8 + GridDirections.SideA[d]] != GridDirections.None && links[n * 8 + GridDirections.SideB[d]] != GridDirections.None);
+                moves[n * 8 + d] = legal ? Neighbour(n, d) : -1;
+            }
+        return moves;
     }
 
     private int Neighbour(int n, int d)
