@@ -96,6 +96,10 @@ public sealed partial class NavigationGrid
         return new Vector3(Math.Clamp(p.X, x0 + inset, x0 + CellSize - inset), heights[node], Math.Clamp(p.Z, z0 + inset, z0 + CellSize - inset));
     }
 
+    internal int NodeCount => heights.Length;
+
+    internal int RegionOf(int node) => regions[node];
+
     /// <summary>The node a move in a direction reaches, or -1 where the move is not allowed (a diagonal needs both its straight moves).</summary>
-    private int Neighbour(int node, int direction) => moves[node * 8 + direction];
+    internal int Neighbour(int node, int direction) => moves[node * 8 + direction];
 }
