@@ -10,6 +10,10 @@ public static class Program
     private static readonly (string Name, Func<IEnumerable<Figure>> Run)[] Suites =
     [
         ("engine", EngineBenchmarks.Run),
+        ("physics", PhysicsBenchmarks.Run),
+        ("storage", StorageBenchmarks.Run),
+        ("rendering", RenderingBenchmarks.Run),
+        ("interface", InterfaceBenchmarks.Run),
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
     ];

@@ -21,6 +21,6 @@ public interface IAudioOutput : IDisposable
     /// <summary>Master, music and effects volumes, 0..1.</summary>
     void SetMixer(float master, float music, float effects);
 
-    /// <summary>Called once per frame by the host (streams, finished voices).</summary>
+    /// <summary>Called once per frame by the engine's audio step (streams, finished voices), on the main thread.</summary>
     void Update();
 }

@@ -1,3 +1,5 @@
+using Cellbreak.Engine.Diagnostics;
+
 namespace Cellbreak.Engine.Core;
 
 /// <summary>How an engine is set up: its seed, its data folder and whether a window will draw it.</summary>
@@ -12,8 +14,17 @@ public sealed class EngineOptions
     /// </summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Folder of the files shipped with the game (settings, fonts, documents).</summary>
-    public string ContentDirectory { get; init; } = AppContext.BaseDirectory;
+    /// <summary>
+    /// Folder of the files shipped with the game (settings, fonts, documents): "Shipped" beside the
+    /// executable, so that file addresses the game may open never reach its binaries.
+    /// </summary>
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Shipped");
+
+    /// <summary>
+    /// Log sinks attached before any subsystem starts, so that what storage and services say while
+    /// the engine is built (a damaged save set aside, a broken settings file) is not lost.
+    /// </summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 
     /// <summary>True when no window draws the engine (tests, the headless host, the bot).</summary>
     public bool Headless { get; init; } = true;

@@ -40,6 +40,7 @@ public sealed partial class GameEngine
         UpdateNavigation(Clock.FrameDeltaTime);
         UpdateAnimation(Clock.FrameDeltaTime, Clock.UnscaledDeltaTime);
         Behaviours.RunAfterFrame();
+        UpdateAudio();
         ComputeVisibility();
     }
 
@@ -63,6 +64,9 @@ public sealed partial class GameEngine
     partial void UpdateNavigation(float delta);
 
     partial void UpdateAnimation(float scaledDelta, float realDelta);
+
+    /// <summary>Forgets finished voices, follows spatial sounds and updates the sound output.</summary>
+    partial void UpdateAudio();
 
     /// <summary>Decides which renderers each enabled camera sees.</summary>
     partial void ComputeVisibility();

@@ -19,6 +19,7 @@ public sealed partial class GameEngine : IDisposable
     {
         Options = options ?? new EngineOptions();
         Log = new Log();
+        foreach (var sink in Options.LogSinks) Log.AddSink(sink);
         Clock = new Clock();
         Random = new EngineRandom(Options.Seed);
         Routines = new RoutineScheduler(Clock, Log);

@@ -8,8 +8,9 @@ namespace Cellbreak.Engine.Navigation;
 /// <summary>
 /// Walks its object over the engine's walkable grid towards a destination. Paths are found at
 /// once (never pending); an unreachable destination gives a partial path to the nearest reachable
-/// point. An object moved by a physics body or a character mover is only steered: read
-/// <see cref="DesiredVelocity"/> and move it yourself.
+/// point. An object moved by a dynamic physics body or a character mover is only steered: read
+/// <see cref="DesiredVelocity"/> and move it yourself. A kinematic body is moved by code, so the
+/// agent moves it.
 /// </summary>
 public sealed partial class NavAgent : Component
 {
@@ -78,7 +79,7 @@ public sealed partial class NavAgent : Component
     {
         NavAgentDrive.MoveObject => true,
         NavAgentDrive.SteerOnly => false,
-        _ => SceneObject.GetComponent<PhysicsBody>() is null && !AnimationCallbacks.HasRootMotionHandler(SceneObject),
+        _ => SceneObject.GetComponent<PhysicsBody>() is not { IsKinematic: false } && !AnimationCallbacks.HasRootMotionHandler(SceneObject),
     };
 
     /// <summary>Plans a path to a point; false (and no path) when there is no walkable grid.</summary>

@@ -33,7 +33,7 @@ public sealed class NavigationSystem
 
     /// <summary>
     /// Bakes the grid from the static colliders of the live scene: solid, live colliders on layers
-    /// of the mask whose object and parents carry no physics body. Call it again after switching
+    /// of the mask whose object and parents carry no live physics body. Call it again after switching
     /// level groups or moving walls.
     /// </summary>
     public NavigationGrid Bake() => Bake(Settings);
@@ -45,17 +45,11 @@ public sealed class NavigationSystem
         foreach (var obj in engine.AllObjects())
         {
             if (!obj.ActiveInHierarchy || (settings.LayerMask & (1 << obj.Layer)) == 0) continue;
-            PhysicsBody? body = null;
-            bool bodyChecked = false;
             foreach (var component in obj.Components)
             {
-                if (component is not Collider { IsLive: true, IsTrigger: false } collider) continue;
-                if (!bodyChecked)
-                {
-                    body = obj.GetComponentInParent<PhysicsBody>();
-                    bodyChecked = true;
-                }
-                if (body is null && StaticShape.From(collider) is { } shape) shapes.Add(shape);
+                // A collider that moves with a body is no part of the level.
+                if (component is not Collider { IsLive: true, IsTrigger: false } collider || collider.AttachedBody is not null) continue;
+                if (StaticShape.From(collider) is { } shape) shapes.Add(shape);
             }
         }
         Grid = GridBaker.Bake(shapes, settings, out float cellSize);

@@ -1,4 +1,6 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Game.Content.Developer;
+using Cellbreak.Game.Content.Sounds;
 
 namespace Cellbreak.Game.Content;
 
@@ -7,6 +9,8 @@ public static class GameScenes
 {
     public static void Register(GameEngine engine)
     {
-        _ = engine;
+        // Sounds are synthesised once at start-up; every scene loads them by name.
+        GameSounds.Register(engine);
+        DeveloperScenes.Register(engine);
     }
 }

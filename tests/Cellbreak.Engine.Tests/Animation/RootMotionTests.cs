@@ -2,6 +2,7 @@ using System.Numerics;
 using Cellbreak.Engine.Animation;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Mathematics;
+using Cellbreak.Engine.Physics;
 
 namespace Cellbreak.Engine.Tests.Animation;
 
@@ -82,6 +83,44 @@ public sealed class RootMotionTests
             Rig.Step(engine, 1f);
             Assert.Equal(1f, root.Transform.Position.X, 2);
             Assert.InRange(anim.NormalizedTime, 0.49f, 0.51f);
+        }
+    }
+
+    /// <summary>Like the character mover: root motion becomes the body's velocity, keeping its fall.</summary>
+    private sealed class BodyMover : Behaviour
+    {
+        protected internal override void OnRootMotion()
+        {
+            var anim = GetComponent<AnimationController>()!;
+            var body = GetComponent<PhysicsBody>()!;
+            if (Clock.DeltaTime <= 0f) return;
+            var v = anim.DeltaPosition / Clock.DeltaTime;
+            body.Velocity = new Vector3(v.X, body.Velocity.Y, v.Z);
+        }
+    }
+
+    [Fact]
+    public void Root_motion_walks_a_physics_character_over_the_ground()
+    {
+        var (engine, root, _) = Walker();
+        using (engine)
+        {
+            var ground = engine.CreateObject("Ground");
+            ground.Transform.Position = new Vector3(0, -0.5f, 0);
+            ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
+            root.Transform.Position = new Vector3(0, 1f, 0);
+            var capsule = root.AddComponent<CapsuleCollider>();
+            capsule.Center = new Vector3(0, 0.9f, 0);
+            capsule.Height = 1.8f;
+            capsule.Radius = 0.3f;
+            capsule.Friction = 0f;
+            root.AddComponent<PhysicsBody>().Constraints = BodyConstraints.FreezeRotation;
+            root.AddComponent<BodyMover>();
+            Rig.Step(engine, 2f, 1f / 60f);
+            // Two metres a second along the character's heading (+X), standing on the ground.
+            Assert.InRange(root.Transform.Position.X, 3.4f, 4.1f);
+            Assert.InRange(root.Transform.Position.Y, -0.05f, 0.1f);
+            Assert.InRange(root.Transform.Position.Z, -0.05f, 0.05f);
         }
     }
 }

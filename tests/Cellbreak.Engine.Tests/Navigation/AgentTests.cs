@@ -94,11 +94,14 @@ public sealed class AgentTests
     }
 
     [Fact]
-    public void An_agent_on_a_physics_body_only_steers_at_its_speed_towards_the_next_corner()
+    public void An_agent_on_a_dynamic_body_only_steers_at_its_speed_towards_the_next_corner_and_moves_a_kinematic_one()
     {
         using var engine = WalledYard();
+        var kinematic = Agent(engine, new Vector3(-15, 0, -6), 0f);
+        kinematic.SceneObject.AddComponent<PhysicsBody>().IsKinematic = true;
+        kinematic.SetDestination(new Vector3(-15, 0, 6));
         var agent = Agent(engine, new Vector3(0, 0, -6), 0f);
-        agent.SceneObject.AddComponent<PhysicsBody>();
+        agent.SceneObject.AddComponent<PhysicsBody>().UseGravity = false;
         agent.Speed = 0.7f;
         agent.SetDestination(new Vector3(0, 0, 6));
         Run(engine, 1f);
@@ -109,6 +112,8 @@ public sealed class AgentTests
         Assert.True(Vector3.Dot(Vector3.Normalize(agent.DesiredVelocity), toCorner) > 0.99f);
         // Turned towards where it wants to go.
         Assert.True(Vector3.Dot(agent.Transform.Forward, toCorner) > 0.99f);
+        Assert.True(kinematic.MovesObject);
+        Assert.True(kinematic.Transform.Position.Z > -5f, $"the kinematic agent is at {kinematic.Transform.Position}");
     }
 
     [Fact]

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Engine.Interface;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Image = Cellbreak.Engine.Interface.Image;
+
+namespace Cellbreak.Desktop.Interface;
+
+/// <summary>
+/// Draws every live canvas of an engine over the 3D view, in sort order: panels, images with fill,
+/// textures, labels in the shipped fonts, sliders, the joystick, key badges and link text. The host
+/// calls <see cref="Draw"/> between EndMode3D and EndDrawing.
+/// </summary>
+public sealed partial class RaylibInterfaceRenderer : IDisposable
+{
+    private static readonly Color Accent = InterfacePalette.AccentTop.ToRaylib();
+
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<float, RaylibTextMeasurer> measurers = [];
+    private RaylibTextMeasurer measurer;
+    private readonly TextureCache textures = new();
+    private readonly Stack<Rect> scissors = new();
+    private Rect? itemClip;
+    private float scale = 1f;
+
+    /// <param name="fontsFolder">The folder holding the shipped .ttf files.</param>
+    /// <param name="log">Where a missing font is reported.</param>
+    public RaylibInterfaceRenderer(string fontsFolder, Log? log = null)
+    {
+        fonts = new FontLibrary(fontsFolder, log);
+        measurer = MeasurerFor(1f);
+    }
+
+    /// <summary>Where the build puts the shipped fonts: Assets/Fonts next to the executable.</summary>
+    public static string DefaultFontsFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+
+    /// <summary>The measurer that matches what this renderer draws at the last window scale; installed on every engine drawn.</summary>
+    public ITextMeasurer TextMeasurer => measurer;
+
+    /// <summary>
+    /// Finds the picture an off-screen camera drew (the 3D renderer's TryGetTargetTexture), for raw
+    /// images that show a render target. Without it such images draw nothing.
+    /// </summary>
+    public RenderTargetLookup? RenderTargets { get; set; }
+
+    public void Draw(GameEngine engine)
+    {
+        var ui = engine.Interface;
+        var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
+        // A new scale means new atlases and new metrics; a new measurer makes labels lay out again.
+        measurer = MeasurerFor(Canvas.ScaleFor(screen));
+        if (!ReferenceEquals(ui.TextMeasurer, measurer)) ui.TextMeasurer = measurer;
+        var items = ui.Prepare(screen);
+        if (items.Count == 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        itemClip = null;
+        foreach (var item in items)
+        {
+            scale = item.Canvas.Scale;
+            SetItemClip(item.Clip);
+            try
+            {
+                DrawItem(item);
+            }
+            catch (Exception e)
+            {
+                engine.Log.Exception(e, $"drawing {item.Widget.GetType().Name} on {item.Widget.SceneObject.Name}");
+            }
+        }
+        SetItemClip(null);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
+        fonts.Trim();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+
+    private void DrawItem(in InterfaceDrawItem item)
+    {
+        switch (item.Widget)
+        {
+            case Image image: DrawImage(item, image); break;
+            case RawImage raw: DrawRawImage(item, raw); break;
+            case LinkText links: DrawLabel(item, links, links.LinkColour, links.UnderlineLinks); break;
+            case Label label: DrawLabel(item, label, label.Colour, false); break;
+            case Slider slider: DrawSlider(item, slider); break;
+            case Joystick stick: DrawJoystick(item, stick); break;
+            case Keycap key: DrawKeycap(item, key); break;
+        }
+    }
+
+    private Rect Px(Rect r) => r.Scaled(scale);
+
+    private RaylibTextMeasurer MeasurerFor(float windowScale)
+    {
+        float key = MathF.Round(windowScale, 4);
+        if (!measurers.TryGetValue(key, out var m))
+        {
+            if (measurers.Count > 16) measurers.Clear();
+            measurers[key] = m = new RaylibTextMeasurer(fonts, key);
+        }
+        return m;
+    }
+
+    private void SetItemClip(Rect? clip)
+    {
+        if (clip == itemClip) return;
+        itemClip = clip;
+        ApplyScissor();
+    }
+
+    /// <summary>Limits drawing to a rectangle (pixels) inside the current clip, until <see cref="PopScissor"/>.</summary>
+    private void PushScissor(Rect px)
+    {
+        scissors.Push(px);
+        ApplyScissor();
+    }
+
+    private void PopScissor()
+    {
+        scissors.Pop();
+        ApplyScissor();
+    }
+
+    private void ApplyScissor()
+    {
+        Rect? clip = itemClip?.Scaled(scale);
+        foreach (var s in scissors) clip = clip is { } c ? c.Intersect(s) : s;
+        EndScissorMode();
+        if (clip is { } r)
+        {
+            int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+            BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+        }
+    }
+
+    private void DrawFocus(Rect px, float radius, bool round)
+    {
+        float t = 3f * scale;
+        var ring = px.Inflated(t + 2f * scale);
+        if (round) ShapeDrawer.Ring(ring, t, 0f, 360f, Accent);
+        else ShapeDrawer.RoundedRectOutline(ring, radius + t + 2f * scale, t, Accent);
+    }
+}

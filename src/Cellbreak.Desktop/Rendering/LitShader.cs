@@ -1,0 +1,124 @@
+using System.Numerics;
+using Cellbreak.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Cellbreak.Desktop.Rendering;
+
+/// <summary>One program of the lit shader with its uniform locations and a raylib material that uses it.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly int viewPos, lightDir, lightColor, ambientSky, ambientGround, fogColor, fogDensity, fogHeight, fogFalloff;
+    private readonly int rimColor, rim, emissive, unlit, exposure, pattern, patternScale, patternColor;
+    private readonly int pointCount, pointPos, pointColor, pointRange, shadows, shadowMap, shadowTexel, lightVP;
+
+    public unsafe LitShader(string vertex, string fragment, bool instanced)
+    {
+        Shader = LoadShaderFromMemory(vertex, fragment);
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
+        viewPos = Loc("viewPos");
+        lightDir = Loc("lightDir");
+        lightColor = Loc("lightColor");
+        ambientSky = Loc("ambientSky");
+        ambientGround = Loc("ambientGround");
+        fogColor = Loc("fogColor");
+        fogDensity = Loc("fogDensity");
+        fogHeight = Loc("fogHeight");
+        fogFalloff = Loc("fogFalloff");
+        rimColor = Loc("rimColor");
+        rim = Loc("rim");
+        emissive = Loc("emissive");
+        unlit = Loc("unlit");
+        exposure = Loc("exposure");
+        pattern = Loc("pattern");
+        patternScale = Loc("patternScale");
+        patternColor = Loc("patternColor");
+        pointCount = Loc("pointCount");
+        pointPos = Loc("pointPos");
+        pointColor = Loc("pointColor");
+        pointRange = Loc("pointRange");
+        shadows = Loc("shadows");
+        shadowMap = Loc("shadowMap");
+        shadowTexel = Loc("shadowTexel");
+        lightVP = Loc("lightVP");
+        Material = LoadMaterialDefault();
+        Material.Shader = Shader;
+        SetShaderValue(Shader, shadows, 0, ShaderUniformDataType.Int);
+        SetShaderValueMatrix(Shader, lightVP, Matrix4x4.Identity);
+    }
+
+    public Shader Shader { get; }
+
+    public RlMaterial Material;
+
+    public bool IsValid => IsShaderValid(Shader);
+
+    private int Loc(string name) => GetShaderLocation(Shader, name);
+
+    /// <summary>Per-frame values: the eye, the key light, ambient, fog, rim, exposure and the point lights (all in raylib space, linear light).</summary>
+    public void SetFrame(in FrameLighting f)
+    {
+        SetShaderValue(Shader, viewPos, f.ViewPosition, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, lightDir, f.TowardsLight, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, lightColor, f.LightColour, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, ambientSky, f.AmbientSky, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, ambientGround, f.AmbientGround, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, fogColor, f.FogColour, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, fogDensity, f.FogDensity, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, fogHeight, f.FogHeight, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, fogFalloff, f.FogFalloff, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, rimColor, f.RimColour, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, exposure, f.Exposure, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, pointCount, f.PointCount, ShaderUniformDataType.Int);
+        if (f.PointCount > 0)
+        {
+            SetShaderValueV(Shader, pointPos, f.PointPositions, ShaderUniformDataType.Vec3, f.PointCount);
+            SetShaderValueV(Shader, pointColor, f.PointColours, ShaderUniformDataType.Vec3, f.PointCount);
+            SetShaderValueV(Shader, pointRange, f.PointRanges, ShaderUniformDataType.Float, f.PointCount);
+        }
+    }
+
+    /// <summary>Samples the shadow map or not; the map rides on a spare material slot, so raylib binds it for every draw.</summary>
+    public unsafe void SetShadows(bool on, uint depthTexture, float texel, Matrix4x4 lightViewProjection)
+    {
+        SetShaderValue(Shader, shadows, on ? 1 : 0, ShaderUniformDataType.Int);
+        Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = on ? shadowMap : -1;
+        Material.Maps[(int)MaterialMapIndex.Roughness].Texture = on
+            ? new Texture2D { Id = depthTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR32 }
+            : default;
+        if (!on) return;
+        SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
+        SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
+    }
+
+    private Engine.Rendering.Material? current;
+
+    /// <summary>Per-material values; skipped when the same material is set twice in a row.</summary>
+    public void SetMaterial(Engine.Rendering.Material m, uint texture, float rimScale)
+    {
+        unsafe
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var (r, g, b, a) = m.Albedo.ToBytes();
+            Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(r, g, b, a);
+        }
+        if (ReferenceEquals(current, m)) return;
+        current = m;
+        var e = m.IsEmissive ? Linear(m.Emissive) * (m.EmissiveStrength * 2.2f) : Vector3.Zero;
+        SetShaderValue(Shader, emissive, e, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        SetShaderValue(Shader, rim, m.Rim * rimScale, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, pattern, (int)m.Pattern, ShaderUniformDataType.Int);
+        SetShaderValue(Shader, patternScale, MathF.Max(0.01f, m.PatternScale), ShaderUniformDataType.Float);
+        SetShaderValue(Shader, patternColor, new Vector3(m.PatternColour.R, m.PatternColour.G, m.PatternColour.B), ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Forgets the last material, so the next one is set in full (after another program ran).</summary>
+    public void ResetMaterial() => current = null;
+
+    public static Vector3 Linear(Colour c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
+
+    public void Dispose() => UnloadShader(Shader);
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Cellbreak.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cellbreak.Desktop.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    /// <summary>One camera's pass into the current target (the window or a render texture).</summary>
+    private void DrawCamera(RenderWorld world, Camera camera, int targetWidth, int targetHeight)
+    {
+        var vp = camera.Viewport;
+        int x = (int)MathF.Round(vp.X * targetWidth);
+        int y = (int)MathF.Round(vp.Y * targetHeight);
+        int w = Math.Max(1, (int)MathF.Round(vp.Width * targetWidth));
+        int h = Math.Max(1, (int)MathF.Round(vp.Height * targetHeight));
+        var settings = world.Settings;
+
+        if (camera.Clear == CameraClear.Sky) DrawSky(camera, settings, x, y, w, h);
+        else if (camera.Clear == CameraClear.SolidColour) DrawRectangle(x, y, w, h, ToColor(camera.BackgroundColour));
+
+        BeginCamera(camera, x, y, w, h, targetHeight);
+        PrepareLighting(world, camera, settings);
+        lit.SetFrame(lighting);
+        litInstanced.SetFrame(lighting);
+        lit.ResetMaterial();
+        litInstanced.ResetMaterial();
+        SetShadowUniforms(camera.TargetTexture is null);
+
+        // Mirrored meshes wind the other way round: cull front faces while drawing them.
+        Rlgl.SetCullFace(CullFront);
+        // Characters and props first: the big merged floor and walls then fail the depth test
+        // behind them instead of being shaded and overdrawn.
+        world.BuildDrawList(camera, drawList, StaticMeshMerger.IsMergeable);
+        foreach (var batch in drawList.Opaque) DrawBatch(batch);
+        DrawMerged(camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+
+        DrawBlobShadows(world, camera);
+        DrawTransparent();
+        DrawParticles(world, camera);
+        DrawHalos(camera);
+        EndCamera(targetWidth, targetHeight);
+    }
+
+    private void DrawMerged(Camera camera)
+    {
+        foreach (var chunk in merger.Chunks)
+        {
+            if (!camera.Sees(chunk.Layer) || !camera.Sees(chunk.Bounds)) continue;
+            lit.SetMaterial(chunk.Material, whiteTexture, 1f);
+            DrawMesh(chunk.Mesh, lit.Material, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+            Stats.Instances++;
+        }
+    }
+
+    private void DrawBatch(DrawBatch batch)
+    {
+        var gpu = meshes.Get(batch.Mesh);
+        uint texture = batch.Material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
+        var transforms = batch.Transforms;
+        Stats.DrawCalls++;
+        Stats.Instances += transforms.Length;
+        if (transforms.Length == 1)
+        {
+            lit.SetMaterial(batch.Material, texture, 1f);
+            DrawMesh(gpu, lit.Material, Mirror.ToRaylib(transforms[0]));
+            return;
+        }
+        if (instanceBuffer.Length < transforms.Length) instanceBuffer = new Matrix4x4[Math.Max(transforms.Length, instanceBuffer.Length * 2)];
+        for (int i = 0; i < transforms.Length; i++) instanceBuffer[i] = Mirror.ToRaylib(transforms[i]);
+        litInstanced.SetMaterial(batch.Material, texture, 1f);
+        DrawMeshInstanced(gpu, litInstanced.Material, instanceBuffer, transforms.Length);
+    }
+
+    private void DrawTransparent()
+    {
+        if (drawList.Transparent.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var (_, renderer) in drawList.Transparent)
+        {
+            var mesh = renderer.DrawnMesh!;
+            var material = renderer.DrawnMaterial!;
+            uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
+            lit.SetMaterial(material, texture, 1f);
+            DrawMesh(meshes.Get(mesh), lit.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
+            Stats.DrawCalls++;
+            Stats.Instances++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Sets raylib's matrices for an engine camera on a viewport of the current target.</summary>
+    private static void BeginCamera(Camera camera, int x, int y, int w, int h, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, targetHeight - y - h, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        double aspect = w / (double)h;
+        double near = camera.NearClip;
+        double far = camera.FarClip;
+        if (camera.Orthographic)
+        {
+            double top = camera.OrthographicSize;
+            Rlgl.Ortho(-top * aspect, top * aspect, -top, top, near, far);
+        }
+        else
+        {
+            double top = near * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
+            Rlgl.Frustum(-top * aspect, top * aspect, -top, top, near, far);
+        }
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var t = camera.Transform;
+        var eye = Mirror.Point(t.Position);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void EndCamera(int targetWidth, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.DisableDepthTest();
+    }
+
+    private void PrepareLighting(RenderWorld world, Camera camera, RenderSettings s)
+    {
+        var f = lighting;
+        f.ViewPosition = Mirror.Point(camera.Transform.Position);
+        if (world.KeyLight is { } key)
+        {
+            f.TowardsLight = Mirror.Point(-key.Direction);
+            f.LightColour = LitShader.Linear(key.Colour) * key.Intensity;
+        }
+        else
+        {
+            f.TowardsLight = Vector3.UnitY;
+            f.LightColour = Vector3.Zero;
+        }
+        f.AmbientSky = LitShader.Linear(s.AmbientSky) * s.AmbientSkyIntensity;
+        f.AmbientGround = LitShader.Linear(s.AmbientGround) * s.AmbientGroundIntensity;
+        f.FogColour = Rgb(s.EffectiveFogColour);
+        f.FogDensity = s.FogDensity;
+        f.FogHeight = s.FogHeightDensity;
+        f.FogFalloff = s.FogHeightFalloff;
+        f.RimColour = LitShader.Linear(s.RimColour) * s.RimIntensity;
+        f.Exposure = s.Exposure;
+
+        // The point lights that matter most to this view: the nearest, by distance less range.
+        pointLights.Clear();
+        var eye = camera.Transform.Position;
+        foreach (var l in world.Lights)
+            if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.Position, new Vector3(l.Range)))) pointLights.Add(l);
+        pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.Position) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.Position) - b.Range));
+        f.PointCount = Math.Min(Math.Min(pointLights.Count, MaxPointLights), FrameLighting.MaxPoints);
+        for (int i = 0; i < f.PointCount; i++)
+        {
+            var l = pointLights[i];
+            f.PointPositions[i] = Mirror.Point(l.Transform.Position);
+            f.PointColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
+            f.PointRanges[i] = MathF.Max(0.01f, l.Range);
+        }
+    }
+}

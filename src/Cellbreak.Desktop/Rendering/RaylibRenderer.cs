@@ -1,0 +1,115 @@
+using System.Numerics;
+using Cellbreak.Desktop.CommandLine;
+using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cellbreak.Desktop.Rendering;
+
+/// <summary>
+/// Draws an engine's render world with raylib: each camera by depth (sky, merged static meshes,
+/// instanced batches, blob shadows, transparent renderers, particles and light halos), then the
+/// off-screen targets such as the minimap, which are cheap only after the main pass. The high
+/// preset adds a shadow map from the key light and bloom. Call <see cref="Render"/> between
+/// BeginDrawing and EndDrawing, before the interface.
+/// </summary>
+public sealed partial class RaylibRenderer : IDisposable
+{
+    private readonly Log log;
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly StaticMeshMerger merger = new();
+    private readonly DrawList drawList = new();
+    private readonly FrameLighting lighting = new();
+    private readonly LitShader lit;
+    private readonly LitShader litInstanced;
+    private readonly Texture2D soft;
+    private readonly List<Light> pointLights = [];
+    private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    private readonly uint whiteTexture;
+    private bool disposed;
+
+    public RaylibRenderer(QualityPreset quality, Log log)
+    {
+        this.log = log;
+        Quality = quality;
+        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
+        litInstanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.LitFragment, instanced: true);
+        if (!lit.IsValid || !litInstanced.IsValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
+        var image = GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
+        soft = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(soft, TextureFilter.Bilinear);
+        whiteTexture = Rlgl.GetTextureIdDefault();
+        InitializeHighQuality();
+    }
+
+    public QualityPreset Quality { get; set; }
+
+    public RenderStats Stats { get; } = new();
+
+    /// <summary>Point lights used per pass: a few on the low preset, more on the high one.</summary>
+    public int MaxPointLights => Quality == QualityPreset.High ? 8 : 4;
+
+    /// <summary>The picture an off-screen camera drew into, for the interface to show (the minimap).</summary>
+    public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture)
+    {
+        bool found = textures.TryGetTarget(target, out var rt);
+        texture = rt.Texture;
+        return found;
+    }
+
+    /// <summary>Draws every live camera of the engine.</summary>
+    public void Render(GameEngine engine)
+    {
+        Stats.Reset();
+        var world = engine.Rendering;
+        merger.Refresh(world);
+        Stats.MergedMeshes = merger.Chunks.Count;
+        int width = GetScreenWidth();
+        int height = GetScreenHeight();
+        var settings = world.Settings;
+        var cameras = world.CamerasByDepth;
+
+        if (Quality == QualityPreset.High && world.MainCamera is { } main) RenderShadowMap(world, main);
+        bool post = Quality == QualityPreset.High && BeginPostTarget(width, height);
+        ClearBackground(ToColor(settings.EffectiveFogColour));
+        foreach (var camera in cameras)
+            if (camera.TargetTexture is null) DrawCamera(world, camera, width, height);
+        if (post) EndPostTarget(width, height);
+
+        // Off-screen targets last: drawn earlier they cost the software renderer a lot.
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is not { } target) continue;
+            var rt = textures.Target(target);
+            BeginTextureMode(rt);
+            ClearBackground(ToColor(camera.BackgroundColour));
+            DrawCamera(world, camera, target.Width, target.Height);
+            EndTextureMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        merger.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        DisposeHighQuality();
+        UnloadTexture(soft);
+        lit.Dispose();
+        litInstanced.Dispose();
+    }
+
+    internal static Color ToColor(Colour c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
+
+    private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,180 @@
+namespace Cellbreak.Desktop.Rendering;
+
+/// <summary>GLSL 330 sources of the lit shader (plain and instanced), the shadow depth pass and the post effects.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor;
+        void main() {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Instance matrices carry the world transform; mvp is then view × projection. Normals use the
+    // matrix itself: exact for rotations and for axis-aligned faces under any scale. The matrix sits
+    // at a fixed attribute slot in every instanced program: raylib leaves the per-instance divisor on
+    // the mesh's vertex array, and a slot that moved between programs would corrupt other attributes.
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor;
+        void main() {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        // Few varyings on purpose: on a software renderer each one costs every pixel.
+        in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
+        uniform mat4 lightVP;
+        uniform sampler2D texture0; uniform vec4 colDiffuse;
+        uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
+        uniform vec3 ambientSky; uniform vec3 ambientGround;
+        uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
+        uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
+        uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
+        uniform int pointCount; uniform vec3 pointPos[8]; uniform vec3 pointColor[8]; uniform float pointRange[8];
+        uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
+        out vec4 finalColor;
+
+        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+        vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
+
+        float shadowAt(vec4 lp, float ndl) {
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = 0.0015 + 0.004 * (1.0 - ndl);
+            float lit = 0.0;
+            for (int x = -1; x <= 2; x++) for (int y = -1; y <= 2; y++) {
+                float d = texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r;
+                lit += (p.z - bias > d) ? 0.0 : 1.0;
+            }
+            return lit / 16.0;
+        }
+
+        void main() {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (unlit == 1) { finalColor = base; return; }
+            vec3 albedo = toLinear(base.rgb);
+            vec3 n = normalize(fragNormal);
+            float dist = length(viewPos - fragPos);
+            if (pattern == 1) {
+                vec2 g = fragPos.xz / patternScale;
+                vec2 f = abs(fract(g) - 0.5);
+                float joint = smoothstep(0.484, 0.496, max(f.x, f.y)) * (1.0 - smoothstep(18.0, 45.0, dist));
+                albedo *= 0.9 + 0.18 * hash(floor(g));
+                albedo = mix(albedo, toLinear(patternColor), joint * 0.75);
+            } else if (pattern == 2) {
+                float row = floor(fragPos.y / patternScale);
+                float u = (fragPos.x + fragPos.z) / (patternScale * 2.0) + mod(row, 2.0) * 0.5;
+                float fy = abs(fract(fragPos.y / patternScale) - 0.5);
+                float fx = abs(fract(u) - 0.5);
+                float joint = max(smoothstep(0.45, 0.48, fy), smoothstep(0.47, 0.49, fx) * step(abs(n.y), 0.5));
+                albedo *= 0.93 + 0.12 * hash(vec2(floor(u), row));
+                albedo = mix(albedo, toLinear(patternColor), joint * 0.6 * (1.0 - smoothstep(20.0, 50.0, dist)));
+                albedo *= mix(0.42, 1.0, smoothstep(0.0, 3.0, fragPos.y));
+            } else if (pattern == 3) {
+                float s = fract((fragPos.x + fragPos.y - fragPos.z) / patternScale);
+                albedo = s < 0.5 ? albedo : toLinear(patternColor);
+            } else if (pattern == 4) {
+                vec2 g = vec2(fragPos.x + fragPos.z, fragPos.y) / patternScale;
+                float a = fract(g.x + g.y); float b = fract(g.x - g.y);
+                float wire = min(min(a, 1.0 - a), min(b, 1.0 - b));
+                float keep = mix(0.14, 0.3, smoothstep(8.0, 30.0, dist));
+                if (wire > keep) discard;
+                if (dist > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
+            }
+            vec3 l = normalize(lightDir);
+            float ndl = max(dot(n, l), 0.0);
+            float sh = shadows == 1 ? shadowAt(lightVP * vec4(fragPos, 1.0), ndl) : 1.0;
+            vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 lit = albedo * (amb + lightColor * ndl * sh);
+            for (int i = 0; i < pointCount; i++) {
+                vec3 d = pointPos[i] - fragPos;
+                float len = length(d);
+                float x = len / pointRange[i];
+                if (x < 1.0) {
+                    float k = 1.0 - x * x;
+                    lit += albedo * pointColor[i] * (k * k / (1.0 + 3.0 * x * x)) * max(dot(n, d / len), 0.0);
+                }
+            }
+            vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
+            lit += rimColor * pow(1.0 - max(dot(n, v), 0.0), 3.0) * rim;
+            lit += emissive;
+            vec3 col = pow(aces(lit * exposure), vec3(1.0 / 2.2));
+            float fd = fogDensity * dist;
+            float fog = 1.0 - exp(-fd * fd);
+            fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
+            finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition; uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition; layout(location = 10) in mat4 instanceTransform; uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(gl_FragCoord.z, 0.0, 0.0, 1.0); }
+        """;
+
+    /// <summary>Keeps what is brighter than a threshold, for bloom.</summary>
+    public const string BrightFragment = """
+        #version 330
+        in vec2 fragTexCoord; uniform sampler2D texture0; uniform float threshold; out vec4 finalColor;
+        void main() { vec3 c = texture(texture0, fragTexCoord).rgb; float m = max(c.r, max(c.g, c.b));
+            finalColor = vec4(c * smoothstep(threshold, 1.0, m), 1.0); }
+        """;
+
+    /// <summary>Nine-tap separable blur along a direction in texels.</summary>
+    public const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord; uniform sampler2D texture0; uniform vec2 direction; out vec4 finalColor;
+        void main() {
+            float w[5] = float[5](0.227, 0.1946, 0.1216, 0.054, 0.0162);
+            vec3 c = texture(texture0, fragTexCoord).rgb * w[0];
+            for (int i = 1; i < 5; i++) {
+                c += texture(texture0, fragTexCoord + direction * float(i)).rgb * w[i];
+                c += texture(texture0, fragTexCoord - direction * float(i)).rgb * w[i];
+            }
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    /// <summary>The scene plus its bloom, a vignette and a touch more saturation.</summary>
+    public const string CompositeFragment = """
+        #version 330
+        in vec2 fragTexCoord; uniform sampler2D texture0; uniform sampler2D bloom; uniform float bloomStrength; out vec4 finalColor;
+        void main() {
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(bloom, fragTexCoord).rgb * bloomStrength;
+            float grey = dot(c, vec3(0.299, 0.587, 0.114));
+            c = mix(vec3(grey), c, 1.07);
+            vec2 q = fragTexCoord - 0.5;
+            c *= 1.0 - 0.6 * dot(q, q);
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Cellbreak.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Cellbreak.Desktop.Rendering;
+
+/// <summary>
+/// Merges static level geometry into a few big vertex-coloured meshes, one per kind of surface
+/// and per patch of ground, because on a software renderer the number of draw calls is what
+/// costs. Rebuilt whenever the render world's static set changes.
+/// </summary>
+internal sealed class StaticMeshMerger : IDisposable
+{
+    private const float ChunkSize = 24f;
+
+    private readonly List<MergedChunk> chunks = [];
+    private int builtVersion = -1;
+
+    public IReadOnlyList<MergedChunk> Chunks => chunks;
+
+    public int SourceCount { get; private set; }
+
+    /// <summary>Opaque, untextured, non-glowing static mesh renderers: their look fits in vertex colours.</summary>
+    public static bool IsMergeable(Renderer r) =>
+        r.IsStatic && r is MeshRenderer { Mesh: not null, Material: { Transparent: false, MainTexture: null, IsEmissive: false } };
+
+    public void Refresh(RenderWorld world)
+    {
+        if (world.StaticVersion == builtVersion) return;
+        builtVersion = world.StaticVersion;
+        Release();
+        var groups = new Dictionary<(SurfacePattern, float, Colour, bool, float, int, int, int), (MeshBuilder Builder, Material Material)>();
+        SourceCount = 0;
+        foreach (var r in world.Renderers)
+        {
+            if (!IsMergeable(r)) continue;
+            var mr = (MeshRenderer)r;
+            var material = mr.Material!;
+            var centre = r.ComputeWorldBounds().Center;
+            var key = (material.Pattern, material.PatternScale, material.PatternColour, material.Unlit, material.Rim, r.SceneObject.Layer,
+                (int)MathF.Floor(centre.X / ChunkSize), (int)MathF.Floor(centre.Z / ChunkSize));
+            if (!groups.TryGetValue(key, out var group))
+            {
+                var shared = material.Clone("Merged " + material.Name);
+                shared.Albedo = Colour.White;
+                group = (new MeshBuilder(), shared);
+                groups[key] = group;
+            }
+            group.Builder.Transform = r.Transform.LocalToWorld;
+            group.Builder.AddMesh(mr.Mesh!, material.Albedo);
+            SourceCount++;
+        }
+        foreach (var (key, (builder, material)) in groups)
+        {
+            var mesh = builder.Build("Merged");
+            chunks.Add(new MergedChunk(GpuMeshes.Upload(mesh, Matrix4x4.Identity, Colour.White), material, mesh.Bounds, key.Item6, mesh.TriangleCount));
+        }
+    }
+
+    private void Release()
+    {
+        foreach (var c in chunks) UnloadMesh(c.Mesh);
+        chunks.Clear();
+    }
+
+    public void Dispose() => Release();
+}
+
+/// <summary>One merged mesh: its material (albedo white, colours in the vertices), world bounds and layer.</summary>
+internal sealed record MergedChunk(RlMesh Mesh, Material Material, Bounds Bounds, int Layer, int Triangles);

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Cellbreak.Engine.Input;
+
+namespace Cellbreak.Engine.Interface;
+
+/// <summary>
+/// A screen area that turns pointer drags, and the gamepad's right stick, into horizontal and
+/// vertical turn values for this frame (in the units of the "Mouse X" / "Mouse Y" axes: 0.1 per
+/// reference unit dragged, +Y up), scaled by a sensitivity per axis that the level sets. It draws
+/// nothing; it takes the presses no widget above it takes.
+/// </summary>
+public sealed class CameraTouchPad : Widget
+{
+    /// <summary>Full tilt of the right stick turns as far per second as this many reference units of drag.</summary>
+    public const float StickUnitsPerSecond = 600f;
+
+    private Vector2 pending;
+    private int dragPointer = -1;
+
+    public float SensitivityX { get; set; } = 1f;
+
+    public float SensitivityY { get; set; } = 1f;
+
+    public bool UseRightStick { get; set; } = true;
+
+    /// <summary>This frame's horizontal turn input.</summary>
+    public float Horizontal { get; private set; }
+
+    /// <summary>This frame's vertical turn input (+ when dragged up).</summary>
+    public float Vertical { get; private set; }
+
+    public bool IsTouched => dragPointer >= 0;
+
+    protected internal override bool HandlesPointer => true;
+
+    protected internal override void OnPointerDown(PointerEvent e) => dragPointer = e.PointerId;
+
+    protected internal override void OnPointerDrag(PointerEvent e) => pending += e.Delta;
+
+    protected internal override void OnPointerUp(PointerEvent e, bool over) => dragPointer = -1;
+
+    protected internal override void OnPointerCancel() => dragPointer = -1;
+
+    protected internal override void OnInterfaceUpdate(InterfaceSystem ui)
+    {
+        var v = new Vector2(pending.X, -pending.Y) * 0.1f;
+        pending = Vector2.Zero;
+        if (UseRightStick)
+        {
+            float k = StickUnitsPerSecond * 0.1f * Engine.Clock.UnscaledDeltaTime;
+            v += new Vector2(Engine.Input.GetGamepadAxis(GamepadAxis.RightX), Engine.Input.GetGamepadAxis(GamepadAxis.RightY)) * k;
+        }
+        Horizontal = v.X * SensitivityX;
+        Vertical = v.Y * SensitivityY;
+    }
+
+    protected internal override void OnDisabled()
+    {
+        dragPointer = -1;
+        pending = Vector2.Zero;
+        Horizontal = Vertical = 0f;
+        base.OnDisabled();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cellbreak.Engine.Interface;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Cellbreak.Engine.Interface;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

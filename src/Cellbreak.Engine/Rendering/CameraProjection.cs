@@ -1,0 +1,7 @@
+namespace Cellbreak.Engine.Rendering;
+
+public enum CameraProjection
+{
+    Perspective,
+    Orthographic,
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Cellbreak.Engine.Rendering;
+
+/// <summary>Every visible renderer that shares one mesh and one material: one instanced draw.</summary>
+public sealed class DrawBatch
+{
+    private Matrix4x4[] transforms = new Matrix4x4[8];
+
+    internal DrawBatch(Mesh mesh, Material material)
+    {
+        Mesh = mesh;
+        Material = material;
+    }
+
+    public Mesh Mesh { get; }
+
+    public Material Material { get; }
+
+    public int Count { get; private set; }
+
+    /// <summary>The world matrices of the instances (engine axes, row-vector convention).</summary>
+    public ReadOnlySpan<Matrix4x4> Transforms => transforms.AsSpan(0, Count);
+
+    internal void Add(in Matrix4x4 m)
+    {
+        if (Count == transforms.Length) Array.Resize(ref transforms, Count * 2);
+        transforms[Count++] = m;
+    }
+
+    internal void Reset() => Count = 0;
+}

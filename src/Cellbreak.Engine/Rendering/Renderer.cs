@@ -1,0 +1,55 @@
+using Cellbreak.Engine.Core;
+
+namespace Cellbreak.Engine.Rendering;
+
+/// <summary>
+/// Something drawn with a mesh and a material. While enabled on an active object it is part of the
+/// render world; every frame the engine works out which cameras see it (view frustum against its
+/// world bounds), so <see cref="IsVisible"/> works without a window.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private bool isStatic;
+
+    internal int WorldIndex { get; set; } = -1;
+
+    internal ulong VisibleMask { get; set; }
+
+    /// <summary>World bounds as of the last visibility pass.</summary>
+    public Bounds WorldBounds { get; internal set; }
+
+    /// <summary>What is drawn; null draws nothing.</summary>
+    public abstract Mesh? DrawnMesh { get; }
+
+    public abstract Material? DrawnMaterial { get; }
+
+    /// <summary>Casts into the shadow map of the high preset.</summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>
+    /// Level geometry that never moves: the desktop renderer merges static renderers into a few
+    /// big meshes. Moving a static object afterwards is not seen until the static set changes.
+    /// </summary>
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value) return;
+            isStatic = value;
+            if (IsLive) Engine.Rendering.StaticChanged();
+        }
+    }
+
+    /// <summary>World bounds now, from the mesh's bounds and the object's transform.</summary>
+    public Bounds ComputeWorldBounds() => DrawnMesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+
+    /// <summary>True when at least one enabled camera saw it in the last visibility pass.</summary>
+    public bool IsVisible => VisibleMask != 0;
+
+    public bool IsVisibleTo(Camera camera) => camera.Index is >= 0 and < 64 && (VisibleMask & (1UL << camera.Index)) != 0;
+
+    protected internal override void OnEnabled() => Engine.Rendering.Add(this);
+
+    protected internal override void OnDisabled() => Engine.Rendering.Remove(this);
+}

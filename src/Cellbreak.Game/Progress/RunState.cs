@@ -1,0 +1,25 @@
+using Cellbreak.Game.Level;
+using Cellbreak.Game.Player;
+using Cellbreak.Game.Screens;
+
+namespace Cellbreak.Game.Progress;
+
+/// <summary>
+/// The shared run state: static fields that carry choices from screen to screen for the life of
+/// the process. Tests reset it all to the process-start values.
+/// </summary>
+public static class RunState
+{
+    public static void ResetAll()
+    {
+        LevelSelection.LevelSelect = 0;
+        MissionSelection.MissionSelect = 0;
+        PlayerSelection.SelectCount = 0;
+        GameSetup.levelNo = 0;
+        MasterControls.GernadeCount = 0;
+        JoystickEvent.isMoving = false;
+        MainMenu.isBackToMainMenu = false;
+        CameraTouchPad.XValue = 0f;
+        CameraTouchPad.YValue = 0f;
+    }
+}
