@@ -21,6 +21,7 @@ public sealed partial class AnimationController : Component
     private Pose? fadePose;
     private PosePool? pool;
     private bool faultReported;
+    private bool wasDisabled;
 
     /// <summary>The content this controller runs; setting it starts over at the definition's first state with default parameters.</summary>
     public ControllerDefinition? Definition
@@ -32,9 +33,7 @@ public sealed partial class AnimationController : Component
             var next = value?.Compile();
             definition = value;
             compiled = next;
-            ResetParameters();
-            fading = false;
-            current = next is null ? default : new Playback(0, 0d, fresh: true);
+            Restart();
             bonesBound = false;
         }
     }
@@ -68,9 +67,27 @@ public sealed partial class AnimationController : Component
     /// <summary>Moves the object by this frame's root motion: for a root-motion behaviour that wants the built-in movement as well.</summary>
     public void ApplyBuiltinRootMotion() => Transform.Position += DeltaPosition;
 
-    protected internal override void OnEnabled() => Engine.Animation.Register(this);
+    /// <summary>A controller that was switched off (or whose object was) starts over when it comes back, as a freshly shown body should.</summary>
+    protected internal override void OnEnabled()
+    {
+        if (wasDisabled) Restart();
+        wasDisabled = false;
+        Engine.Animation.Register(this);
+    }
 
-    protected internal override void OnDisabled() => Engine.Animation.Unregister(this);
+    protected internal override void OnDisabled()
+    {
+        wasDisabled = true;
+        Engine.Animation.Unregister(this);
+    }
+
+    /// <summary>Back to the first state with every parameter at its default.</summary>
+    private void Restart()
+    {
+        ResetParameters();
+        fading = false;
+        current = compiled is null ? default : new Playback(0, 0d, fresh: true);
+    }
 
     internal void ReportFault(Exception e, Log log)
     {

@@ -142,6 +142,27 @@ public sealed class ControllerTests
         Assert.InRange(unscaled.NormalizedTime, 0.49f, 0.51f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_controller_switched_off_and_on_starts_over_with_default_parameters(bool viaObject)
+    {
+        using var engine = new GameEngine();
+        var (root, anim) = Rig.Build(engine, Fighter());
+        anim.SetTrigger("punch");
+        anim.SetInteger("hit", 3);
+        engine.Frame(0.02f);
+        Assert.True(anim.IsInState("Punch"));
+        if (viaObject) root.SetActive(false);
+        else anim.Enabled = false;
+        Rig.Step(engine, 0.2f);
+        if (viaObject) root.SetActive(true);
+        else anim.Enabled = true;
+        Assert.True(anim.IsInState("Idle"));
+        Assert.Equal(0, anim.GetInteger("hit"));
+        Assert.Equal(0f, anim.NormalizedTime);
+    }
+
     [Fact]
     public void Content_mistakes_fail_when_bound_and_unknown_parameters_warn_once()
     {
