@@ -123,33 +123,31 @@ internal readonly struct StaticShape
     {
         // The line (x, t, z) in the box's axes: t is the world height.
         var o = new Vector3(x, 0f, z) - center;
-        Span<float> origin = [Vector3.Dot(o, axisX), Vector3.Dot(o, axisY), Vector3.Dot(o, axisZ)];
-        Span<float> direction = [axisX.Y, axisY.Y, axisZ.Y];
-        Span<float> extent = [half.X, half.Y, half.Z];
         float enter = float.NegativeInfinity, exit = float.PositiveInfinity, exitSlope = 1f;
         bottom = top = topNormalY = 0f;
-        for (int i = 0; i < 3; i++)
-        {
-            if (MathF.Abs(direction[i]) < 1e-7f)
-            {
-                if (MathF.Abs(origin[i]) > extent[i]) return false;
-                continue;
-            }
-            float t1 = (-extent[i] - origin[i]) / direction[i];
-            float t2 = (extent[i] - origin[i]) / direction[i];
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > enter) enter = t1;
-            if (t2 < exit)
-            {
-                exit = t2;
-                // The face the line leaves through faces up by the size of its axis' vertical part.
-                exitSlope = MathF.Abs(direction[i]);
-            }
-        }
-        if (enter > exit) return false;
+        if (!Slab(Vector3.Dot(o, axisX), axisX.Y, half.X, ref enter, ref exit, ref exitSlope)
+            || !Slab(Vector3.Dot(o, axisY), axisY.Y, half.Y, ref enter, ref exit, ref exitSlope)
+            || !Slab(Vector3.Dot(o, axisZ), axisZ.Y, half.Z, ref enter, ref exit, ref exitSlope)
+            || enter > exit) return false;
         bottom = enter;
         top = exit;
         topNormalY = exitSlope;
+        return true;
+    }
+
+    /// <summary>Clips the line's interval to one pair of faces; the face it leaves through faces up by its axis' vertical part.</summary>
+    private static bool Slab(float origin, float direction, float extent, ref float enter, ref float exit, ref float exitSlope)
+    {
+        if (MathF.Abs(direction) < 1e-7f) return MathF.Abs(origin) <= extent;
+        float t1 = (-extent - origin) / direction;
+        float t2 = (extent - origin) / direction;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > enter) enter = t1;
+        if (t2 < exit)
+        {
+            exit = t2;
+            exitSlope = MathF.Abs(direction);
+        }
         return true;
     }
 
