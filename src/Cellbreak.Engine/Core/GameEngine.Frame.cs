@@ -17,7 +17,8 @@ public sealed partial class GameEngine
     public void RunFrame(float realDelta)
     {
         Clock.BeginFrame(realDelta);
-        Input.BeginFrame();
+        // While a full-screen advert shows, it alone reads the devices.
+        Input.BeginFrame(block: Services.CapturesInput);
         Behaviours.RunStarts();
         while (Clock.TryConsumePhysicsStep())
         {

@@ -26,7 +26,7 @@ public sealed partial class GameEngine : IDisposable
         Lifecycle = new Lifecycle(this);
         Behaviours = new BehaviourRegistry(this);
         Scenes = new SceneManager(this);
-        Input = new Input.InputSystem();
+        Input = new Input.InputSystem(withUnfilteredView: true);
         Resources = new Content.ResourceLibrary(Log);
         // Storage and services first: everything after may read settings and preferences.
         InitializeStorage();

@@ -56,5 +56,26 @@ public sealed class InputSnapshot
         TypedText = "";
     }
 
+    /// <summary>Makes this snapshot an exact copy of another.</summary>
+    public void CopyFrom(InputSnapshot other)
+    {
+        Clear();
+        KeysDown.UnionWith(other.KeysDown);
+        KeysPressed.UnionWith(other.KeysPressed);
+        MouseDown.UnionWith(other.MouseDown);
+        MousePressed.UnionWith(other.MousePressed);
+        MousePosition = other.MousePosition;
+        MouseDelta = other.MouseDelta;
+        MouseWheel = other.MouseWheel;
+        HasMouse = other.HasMouse;
+        Touches.AddRange(other.Touches);
+        GamepadConnected = other.GamepadConnected;
+        GamepadDown.UnionWith(other.GamepadDown);
+        foreach (var (axis, value) in other.GamepadAxes) GamepadAxes[axis] = value;
+        ScreenSize = other.ScreenSize;
+        TypedText = other.TypedText;
+        WindowFocused = other.WindowFocused;
+    }
+
     public float Axis(GamepadAxis axis) => GamepadAxes.TryGetValue(axis, out var v) ? v : 0f;
 }

@@ -11,22 +11,49 @@ public sealed class InputSystem
 {
     private const float StickDeadZone = 0.2f;
 
+    private readonly InputSystem? unfiltered;
     private InputSnapshot current = new();
     private InputSnapshot previous = new();
+
+    public InputSystem()
+    {
+    }
+
+    /// <summary>The game's input, with an unfiltered view underneath for overlays that capture input.</summary>
+    internal InputSystem(bool withUnfilteredView)
+    {
+        if (withUnfilteredView) unfiltered = new InputSystem();
+    }
 
     /// <summary>Where input comes from; null gives no input at all.</summary>
     public IInputSource? Source { get; set; }
 
     public InputSnapshot Current => current;
 
+    /// <summary>True in a frame whose input went to a full-screen overlay (the house advert): the game sees none.</summary>
+    public bool IsBlocked { get; private set; }
+
+    /// <summary>The devices as they are, even while the game's view is blocked.</summary>
+    internal InputSystem Unfiltered => unfiltered ?? this;
+
     /// <summary>Reads the source into a fresh snapshot; the engine calls this first thing every frame.</summary>
-    internal void BeginFrame()
+    internal void BeginFrame(bool block = false)
     {
         (previous, current) = (current, previous);
         current.Clear();
         current.ScreenSize = previous.ScreenSize;
         current.MousePosition = previous.MousePosition;
-        Source?.Fill(current);
+        if (unfiltered is null)
+        {
+            Source?.Fill(current);
+            return;
+        }
+        unfiltered.Source = Source;
+        unfiltered.BeginFrame();
+        IsBlocked = block;
+        current.ScreenSize = unfiltered.current.ScreenSize;
+        current.MousePosition = unfiltered.current.MousePosition;
+        if (!block) current.CopyFrom(unfiltered.current);
     }
 
     public bool GetKey(Key key) => current.KeysDown.Contains(key);

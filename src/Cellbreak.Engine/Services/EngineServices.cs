@@ -27,7 +27,7 @@ public sealed class EngineServices : IDisposable
         analytics = new AnalyticsLog(analyticsFile, () => clock, engine.Log);
         web = new HttpWebClient();
         movie = new StudioCardPlayer(engine.Log);
-        rewardedVideo = new HouseAdvertService(engine.Input, engine.Random, engine.Log);
+        rewardedVideo = new HouseAdvertService(engine.Input.Unfiltered, engine.Random, engine.Log);
         Tweens = new TweenSystem(engine.Log);
     }
 

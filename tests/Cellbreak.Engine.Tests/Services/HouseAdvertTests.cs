@@ -113,6 +113,41 @@ public sealed class HouseAdvertTests
         Assert.InRange(f.Advert.SecondsLeft, 4.4f, 4.6f);
     }
 
+    [Fact]
+    public void While_the_advert_shows_the_game_sees_no_input_and_the_escape_that_closes_it_stays_with_it()
+    {
+        using var f = new Fixture(AdFill.Always);
+        var watcher = f.Engine.CreateObject("Game").AddComponent<BackWatcher>();
+        f.LoadAndWait();
+        f.Advert.Show(Placement);
+        f.Run(5.2f);
+        f.Input.Hold(Key.W);
+        f.Input.Tap(Key.Escape);
+        f.Engine.Frame(Frame);
+        Assert.False(f.Advert.IsShowing);
+        Assert.Equal(0, watcher.BackPresses);
+        Assert.Equal(0, watcher.HeldFrames);
+
+        f.Engine.Frame(Frame);
+        Assert.Equal(1, watcher.HeldFrames);
+        f.Input.Tap(Key.Escape);
+        f.Engine.Frame(Frame);
+        Assert.Equal(1, watcher.BackPresses);
+    }
+
+    private sealed class BackWatcher : Behaviour
+    {
+        public int BackPresses { get; private set; }
+
+        public int HeldFrames { get; private set; }
+
+        protected internal override void OnFrame()
+        {
+            if (Engine.Input.BackPressed) BackPresses++;
+            if (Engine.Input.GetKey(Key.W)) HeldFrames++;
+        }
+    }
+
     private sealed class ShowOnFrame : Behaviour
     {
         public bool Shown { get; private set; }
