@@ -16,11 +16,12 @@ public static class AnimationBenchmarks
 
     public static IEnumerable<Figure> Run()
     {
-        yield return new Figure("animation_100_rigs_15_bones_blend_frame", Frame(100, blend: true), "ms");
-        yield return new Figure("animation_100_rigs_15_bones_clip_frame", Frame(100, blend: false), "ms");
+        yield return new Figure("animation_100_rigs_15_bones_blend_evaluate", Evaluate(100, blend: true), "ms");
+        yield return new Figure("animation_100_rigs_15_bones_clip_evaluate", Evaluate(100, blend: false), "ms");
     }
 
-    private static double Frame(int rigs, bool blend)
+    /// <summary>One evaluation of every controller (time, events, pose, root motion), without the rest of the frame.</summary>
+    private static double Evaluate(int rigs, bool blend)
     {
         using var engine = new GameEngine();
         var definition = Definition();
@@ -44,7 +45,8 @@ public static class AnimationBenchmarks
             controller.SetFloat("Forward", 0.7f);
             if (!blend) controller.Play("Punch");
         }
-        return Steady(() => engine.Frame(1f / 60f));
+        engine.Frame(1f / 60f);
+        return Steady(() => engine.Animation.Update(1f / 60f, 1f / 60f));
     }
 
     /// <summary>
