@@ -15,6 +15,8 @@ public static class Program
         ("rendering", RenderingBenchmarks.Run),
         ("interface", InterfaceBenchmarks.Run),
         ("crosspromo", CrossPromoBenchmarks.Run),
+        ("animation", AnimationBenchmarks.Run),
+        ("navigation", NavigationBenchmarks.Run),
     ];
 
     public static int Main(string[] args)
