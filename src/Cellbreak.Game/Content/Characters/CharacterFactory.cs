@@ -7,6 +7,7 @@ using Cellbreak.Engine.Navigation;
 using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Player;
+using Cellbreak.Game.World.Cameras;
 
 namespace Cellbreak.Game.Content.Characters;
 
@@ -92,6 +93,28 @@ public static class CharacterFactory
             ShootGun = gun,
             BulletSpawn = gun.Transform.Find("bulletSpawn")!.SceneObject,
         };
+    }
+
+    /// <summary>
+    /// The player's camera rig "PlayerCamera" with its <see cref="PlayerCameraRig"/>: first child
+    /// "View" → "Pivot" → "Main Camera" (tagged "MainCamera", with the audio listener). It follows
+    /// whichever body is tagged "Player".
+    /// </summary>
+    public static SceneObject PlayerCamera(GameEngine engine, Vector3 position = default, float yaw = 0f)
+    {
+        var rig = engine.CreateObject("PlayerCamera");
+        rig.Transform.Position = position;
+        rig.Transform.Rotation = Angles.ToQuaternion(0, yaw, 0);
+        var view = rig.AddChild("View");
+        var pivot = view.AddChild("Pivot");
+        var cam = pivot.AddChild("Main Camera");
+        cam.Tag = Camera.MainCameraTag;
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 300f;
+        cam.AddComponent<AudioListener>();
+        rig.AddComponent<PlayerCameraRig>();
+        return rig;
     }
 
     /// <summary>An enemy as an object template (for spawners); a random skin each time.</summary>

@@ -82,8 +82,8 @@ internal static class MonsterClips
                 case 1:
                     w.Spine(-6f, 0f);
                     w.Head(-6f);
-                    w.Arm(Side.Left, 20f, 88f + 3f * beat, 125f + 5f * beat, -80f);
-                    w.Arm(Side.Right, 20f, 88f - 3f * beat, 125f - 5f * beat, -80f);
+                    w.Arm(Side.Left, 10f, 84f + 3f * beat, 125f + 5f * beat, 90f);
+                    w.Arm(Side.Right, 10f, 84f - 3f * beat, 125f - 5f * beat, 90f);
                     break;
                 case 2:
                     w.Spine(-16f + 3f * beat, 0f);

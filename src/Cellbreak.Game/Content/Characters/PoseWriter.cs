@@ -37,13 +37,15 @@ internal readonly ref struct PoseWriter(BoneWriter bones, RigMeasure rig)
 
     /// <summary>
     /// An arm: swung forward (degrees; up to 90 points it ahead), raised out to the side, twisted
-    /// about its length, the elbow bent forward and the wrist cocked.
+    /// about its own length first (positive turns the elbow's bend upwards when the arm is raised),
+    /// the elbow bent forward and the wrist cocked.
     /// </summary>
     public void Arm(Side side, float swing, float raise = 10f, float elbow = 15f, float twist = 0f, float wrist = 0f)
     {
         int i = Bones.UpperArm(side);
         float s = side.Sign();
-        bones.SetRotation(i, new Vector3(-swing, twist * s, raise * s));
+        var place = Angles.ToQuaternion(-swing, 0f, raise * s);
+        bones.SetRotation(i, twist == 0f ? place : place * Quaternion.CreateFromAxisAngle(Vector3.UnitY, twist * s * Angles.Deg2Rad));
         bones.SetRotation(i + 1, new Vector3(-elbow, 0f, 0f));
         bones.SetRotation(i + 2, new Vector3(-wrist, 0f, 0f));
     }

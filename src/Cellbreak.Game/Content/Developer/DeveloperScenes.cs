@@ -14,8 +14,16 @@ public static class DeveloperScenes
     /// <summary>A stand-in menu with the cross-promotion card.</summary>
     public const string CrossPromo = "dev-crosspromo";
 
+    /// <summary>Every rig and all eight monster looks in a line-up, stepping through their moves.</summary>
+    public const string Characters = "dev-characters";
+
+    /// <summary>The locomotion sandbox: walk, run, jump and turn the prisoner among walls, ramps and falling crates.</summary>
+    public const string Locomotion = "dev-locomotion";
+
     public static void Register(GameEngine engine)
     {
+        engine.Scenes.RegisterExtra(new SceneDefinition(Locomotion, DevLocomotionScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(Characters, DevCharactersScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Axes, DevAxesScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(CrossPromo, DevCrossPromoScene.Build));
