@@ -76,7 +76,7 @@ internal static class DevCharactersScene
         var key = engine.CreateObject("KeyLight").AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Colour = Colour.Hex("#FFF0E0");
-        key.Intensity = 1.2f;
+        key.Intensity = 1.0f;
         key.ComeFrom(new Vector3(-0.45f, 0.8f, -0.55f));
 
         var floor = engine.CreateObject("Floor");
@@ -90,7 +90,7 @@ internal static class DevCharactersScene
             var l = engine.CreateObject("Fill").AddComponent<Light>();
             l.Transform.Position = at;
             l.Colour = Colour.Hex(colour);
-            l.Intensity = 2.5f;
+            l.Intensity = 1.4f;
             l.Range = 14f;
         }
 

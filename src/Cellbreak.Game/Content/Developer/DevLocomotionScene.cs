@@ -29,7 +29,7 @@ internal static class DevLocomotionScene
         var guard = CharacterFactory.Enemy(engine, EnemyKind.Guard, PatrolLoop[0] + new Vector3(0, 0, -1.5f), 90f, skin: 2, name: "PatrolGuard");
         guard.Root.AddComponent<ClipEventLog>();
         guard.Root.AddComponent<DevPatrol>().Points = PatrolLoop;
-        var monster = CharacterFactory.MonsterModel(engine, 0, new Vector3(-9f, 0.6f, -3f), 120f, "ShowMonster");
+        var monster = CharacterFactory.MonsterModel(engine, 0, new Vector3(-7f, 0.6f, 2f), 140f, "ShowMonster");
         monster.AddComponent<ClipEventLog>();
         var show = monster.AddComponent<Showcase>();
         show.Steps = [ShowcaseStep.Idle, ShowcaseStep.Pose, ShowcaseStep.Walk, ShowcaseStep.Fight, ShowcaseStep.Punch, ShowcaseStep.Kick, ShowcaseStep.Run];
@@ -68,7 +68,7 @@ internal static class DevLocomotionScene
         Solid(kit, "Platform", new Vector3(5, 1.2f, 5), hazard, new Vector3(12, 0.6f, -6));
         Solid(kit, "Ramp", new Vector3(3, 0.3f, 6), slabs, new Vector3(12, 0.45f, -0.9f), pitch: 12f);
         Solid(kit, "SteepRamp", new Vector3(3, 0.3f, 4), slabs, new Vector3(6.5f, 1.0f, -6), pitch: 0f, roll: -32f);
-        Solid(kit, "Plinth", new Vector3(4, 0.6f, 4), hazard, new Vector3(-9, 0.3f, -3));
+        Solid(kit, "Plinth", new Vector3(4, 0.6f, 4), hazard, new Vector3(-7, 0.3f, 2));
     }
 
     private static void Crates(PropKit kit)
@@ -78,7 +78,7 @@ internal static class DevLocomotionScene
         // A stack that stands, and crates dropped tilted onto it and beside it so they topple.
         for (int i = 0; i < 3; i++) Crate(kit, crate, size, new Vector3(-4f, 0.4f + i * 0.82f, -2f), 0f, 0f);
         Crate(kit, crate, size, new Vector3(-3.7f, 5f, -2.1f), 25f, 30f);
-        Crate(kit, crate, size, new Vector3(-6f, 3f, -4f), 40f, 10f);
+        Crate(kit, crate, size, new Vector3(-3f, 3f, -5f), 40f, 10f);
         Crate(kit, crate, size, new Vector3(3f, 6f, 2f), 15f, 50f);
     }
 
