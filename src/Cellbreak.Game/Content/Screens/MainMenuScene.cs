@@ -70,6 +70,7 @@ internal static partial class MainMenuScene
 
         var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 86f, "PLAY", ButtonStyle.Primary, "Enter", Icons.Play);
         play.SceneObject.AddComponent<DefaultButton>();
+        play.PreferredFocus = true;
         play.OnClick.AddListener(menu.btn_play);
         menu.play = play.SceneObject;
 
