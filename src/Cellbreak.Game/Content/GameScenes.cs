@@ -32,6 +32,7 @@ public static class GameScenes
         foreach (var names in SceneNames.BuildOrder)
             if (Builders.TryGetValue(names[0], out var build)) engine.Scenes.Register(new SceneDefinition(names, build));
         DeveloperScenes.Register(engine);
+        ScreenPreviews.Register(engine);
         // What the player chose in the settings holds from the first frame on.
         PlayerSettings.ApplySaved(engine);
     }

@@ -14,10 +14,14 @@ public sealed class ColumnLayout : Behaviour
 
     public List<SceneObject> HoldWhileShown = [];
 
+    private bool laidOut;
+
     protected override void OnAfterFrame()
     {
-        foreach (var held in HoldWhileShown)
-            if (held.ActiveInHierarchy) return;
+        if (laidOut)
+            foreach (var held in HoldWhileShown)
+                if (held.ActiveInHierarchy) return;
+        laidOut = true;
         float y = 0f;
         foreach (var child in Transform.Children)
         {

@@ -17,7 +17,7 @@ internal static partial class PrisonWallBackdrop
         kit.Static("TowerCabin", MeshBuilder.BevelledBox(new Vector3(3.8f, 2.4f, 3.8f), 0.12f), kit.Plain("TowerCabin", Colour.Hex("#8E8A82")), at + new Vector3(0f, 10.2f, 0f));
         kit.Static("TowerRoof", MeshBuilder.TaperedBox(new Vector2(4.6f, 4.6f), new Vector2(2.4f, 2.4f), 0.9f), dark, at + new Vector3(0f, 11.4f, 0f));
         kit.Static("TowerWindow", kit.Box(new Vector3(3.4f, 0.9f, 3.85f)), kit.Glow("TowerGlass", DevPalette.Floodlight, 1.7f), at + new Vector3(0f, 10.5f, 0f));
-        kit.PointLight("TowerGlow", at + new Vector3(0f, 10.6f, -2.6f), DevPalette.Floodlight, 4f, 26f, 5f);
+        kit.PointLight("TowerGlow", at + new Vector3(0f, 10.6f, -2.6f), DevPalette.Floodlight, 4f, 26f, 3.2f);
 
         // The searchlight: a lamp under the roof and its beam, swinging over the yard.
         var pivot = kit.Engine.CreateObject("Searchlight");
@@ -43,13 +43,13 @@ internal static partial class PrisonWallBackdrop
             // Stand the cone on its tip and lay it along +Z.
             Transform = Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 26f),
         };
-        b.AddLathe(Vector3.Zero, [new(3.2f, 0f), new(0.2f, 26f)], 14, caps: false);
+        b.AddLathe(Vector3.Zero, [new(2.2f, 0f), new(0.18f, 26f)], 14, caps: false);
         return beam = b.Build("SearchBeam");
     }
 
     private static Material BeamMaterial(PropKit kit)
     {
-        var m = kit.Plain("SearchBeam", Colour.Hex("#FFE9C8", 0.1f));
+        var m = kit.Plain("SearchBeam", Colour.Hex("#FFE9C8", 0.085f));
         m.Unlit = true;
         m.Transparent = true;
         return m;

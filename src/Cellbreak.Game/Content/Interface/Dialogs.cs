@@ -33,7 +33,7 @@ public static class Dialogs
     /// </summary>
     public static Dialog AddDialog(this SceneObject canvas, string name, string title, string body, string confirm, string cancel,
         ButtonStyle confirmStyle = ButtonStyle.Primary, string? confirmKey = null, string? cancelKey = "Esc",
-        float width = 620f, float height = 320f, bool focusCancel = false, bool dim = true)
+        float width = 620f, float height = 300f, bool focusCancel = false, bool dim = true)
     {
         var root = canvas.AddChild(name);
         root.AddComponent<LayoutRect>().Stretch();

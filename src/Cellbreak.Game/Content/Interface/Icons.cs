@@ -6,7 +6,7 @@ namespace Cellbreak.Game.Content.Interface;
 
 /// <summary>
 /// The interface's icons, drawn in code as white masks with soft edges so an image's colour tints
-/// them: play, gear, star, grid, shield, power, chat, people, video, close, coin. Each is made once
+/// them: play, gear, star, grid, shield, power, chat, people, video, close, warning, coin. Each is made once
 /// per process and shared.
 /// </summary>
 public static class Icons
@@ -23,6 +23,7 @@ public static class Icons
     private static readonly Lazy<Texture> people = Make("IconPeople", PeopleShape);
     private static readonly Lazy<Texture> video = Make("IconVideo", VideoShape);
     private static readonly Lazy<Texture> close = Make("IconClose", p => Union(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f), 0.12f), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f), 0.12f)));
+    private static readonly Lazy<Texture> warning = Make("IconWarning", WarningShape);
     private static readonly Lazy<Texture> coin = Make("IconCoin", p => Union(Ring(p, new(0.5f, 0.5f), 0.4f, 0.08f), Box(p, new(0.5f, 0.5f), new(0.07f, 0.22f), 0.04f)));
 
     public static Texture Play => play.Value;
@@ -44,6 +45,8 @@ public static class Icons
     public static Texture Video => video.Value;
 
     public static Texture Close => close.Value;
+
+    public static Texture Warning => warning.Value;
 
     public static Texture Coin => coin.Value;
 
@@ -129,6 +132,13 @@ public static class Icons
         float front = Union(Circle(p, new(0.42f, 0.34f), 0.14f), Box(p, new(0.42f, 0.74f), new(0.24f, 0.16f), 0.14f));
         float back = Union(Circle(p, new(0.68f, 0.3f), 0.11f), Box(p, new(0.72f, 0.62f), new(0.16f, 0.14f), 0.11f));
         return Union(front, Cut(back, Box(p, new(0.42f, 0.6f), new(0.3f, 0.34f), 0.16f)));
+    }
+
+    private static float WarningShape(Vector2 p)
+    {
+        float sign = Polygon(p, [new(0.5f, 0.08f), new(0.94f, 0.88f), new(0.06f, 0.88f)]) - 0.02f;
+        float mark = Union(Segment(p, new(0.5f, 0.36f), new(0.5f, 0.6f), 0.1f), Circle(p, new(0.5f, 0.74f), 0.055f));
+        return Cut(sign, mark);
     }
 
     private static float VideoShape(Vector2 p)

@@ -21,7 +21,7 @@ public static class LoadingPanels
     /// </summary>
     public static (SceneObject Panel, Image Bar) AddLoadingPanel(this SceneObject canvas, GameEngine engine, string name, int tip, bool opaque = true)
     {
-        var cover = canvas.AddCover(name, Colour.Hex("#070B14", opaque ? 0.96f : 0.8f));
+        var cover = canvas.AddCover(name, Colour.Hex("#070B14", opaque ? 1f : 0.8f));
         var root = cover.SceneObject;
         root.AddTitle(engine, 640f, 230f, 64f, AnchorPreset.Centre, centred: true, tagline: false);
         var caption = root.AddPlaced("Caption", 340f, 372f, 600f, 30f, AnchorPreset.Centre).AddComponent<Label>();

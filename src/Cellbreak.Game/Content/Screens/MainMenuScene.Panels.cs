@@ -41,7 +41,6 @@ internal static partial class MainMenuScene
         var cross = close.AddInside("Icon", 12f, 12f, 20f, 20f).AddComponent<Image>();
         cross.Texture = Icons.Close;
         cross.RaycastTarget = false;
-        close.AddKeycapInside("Esc", -30f, 22f);
         Bind(closeButton, menu, menu.ExitSettings);
 
         const float x = 40f, w = SettingsWidth - 80f;
@@ -98,8 +97,8 @@ internal static partial class MainMenuScene
             "DELETE", "KEEP", ButtonStyle.Danger, null, "Esc", focusCancel: true).Named("ResetYesButton", "ResetNoButton");
         reset.Confirm.OnClick.AddListener(menu.ResetProgressYes);
         reset.Cancel.OnClick.AddListener(menu.ResetProgressNo);
-        var warning = reset.Box.AddInside("Warning", reset.Box.GetComponent<LayoutRect>()!.SizeDelta.X - 40f - 36f, 32f, 36f, 36f).AddComponent<Image>();
-        warning.Texture = Icons.Close;
+        var warning = reset.Box.AddInside("Warning", reset.Box.GetComponent<LayoutRect>()!.SizeDelta.X - 40f - 40f, 30f, 40f, 40f).AddComponent<Image>();
+        warning.Texture = Icons.Warning;
         warning.Colour = InterfacePalette.Danger;
         warning.RaycastTarget = false;
         menu.ResetDialog = reset.Root;
