@@ -17,6 +17,7 @@ public static class Program
         ("crosspromo", CrossPromoBenchmarks.Run),
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
+        ("screens", ScreensBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

@@ -18,8 +18,9 @@ internal static class StudioCardOverlay
     public static void Draw(OverlayCanvas canvas, string studioName, float progress, float durationSeconds)
     {
         float t = progress * durationSeconds;
-        float fade = Ramp(t, 0f, 0.35f) * (1f - Ramp(t, durationSeconds - 0.6f, durationSeconds));
-        canvas.Fill(Background);
+        // The card fades out first, then the black lifts off the scene behind it.
+        float fade = Ramp(t, 0f, 0.35f) * (1f - Ramp(t, durationSeconds - 0.9f, durationSeconds - 0.4f));
+        canvas.Fill(Background.WithAlpha(1f - Ramp(t, durationSeconds - 0.45f, durationSeconds)));
         if (fade <= 0f) return;
 
         var centre = new Vector2(640f, 282f);
