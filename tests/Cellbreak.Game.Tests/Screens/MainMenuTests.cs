@@ -164,6 +164,10 @@ public sealed class MainMenuTests
 
         game.Tap(Key.Escape).Step();
         Assert.True(game.IsShown("ExitPanel"));
+        // Escape on the open question takes it back, as on any dialog.
+        game.Tap(Key.Escape).Step();
+        Assert.False(game.IsShown("ExitPanel"));
+        game.Tap(Key.Escape).Step();
         game.Press("ExitNoButton");
         Assert.False(game.IsShown("ExitPanel"));
         Assert.False(game.Engine.QuitRequested);

@@ -140,6 +140,10 @@ public sealed class StartupScreenTests
         Assert.Equal(SceneNames.MainMenu, game.Scene);
         Assert.True(game.IsShown("LoadingScreen"));
         Assert.Contains($"Scene '{SceneNames.PlayerSelection}' is not in this build yet; nothing is loaded.", game.Log.Messages);
+        game.Engine.FindComponent<MainMenu>()!.begin();
+        game.Step();
+        Assert.Contains($"Scene '{SceneNames.LevelSelectionLower}' is not in this build yet; nothing is loaded.", game.Log.Messages);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
         Assert.Equal(0, game.Engine.Log.ErrorCount);
     }
 

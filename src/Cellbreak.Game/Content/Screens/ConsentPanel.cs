@@ -43,6 +43,8 @@ internal static class ConsentPanel
         var href = link.SceneObject.AddComponent<HrefManager>();
         href.hyperLinkDetails.Add(new HyperLinkDetails(PrivacyLink, engine.Settings.PrivacyPolicyUrl));
 
+        // Neither answer is picked for the player: the arrows, Y or N choose.
+        dialog.Root.GetComponent<FocusOnShow>()!.First = null;
         dialog.Confirm.Hotkey = Key.Y;
         dialog.Cancel.Hotkey = Key.N;
         dialog.Confirm.OnClick.AddListener(manager.OnClickYes);
