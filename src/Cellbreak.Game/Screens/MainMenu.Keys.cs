@@ -22,6 +22,8 @@ public sealed partial class MainMenu
         bool reset = resetLatched || Engine.Input.GetKeyDown(ResetKey);
         bool back = backLatched || Engine.Input.BackPressed;
         resetLatched = backLatched = false;
+        // Once the next scene is loading there is nothing left to answer here.
+        if (IsOpen(loadingScreen)) return;
         if (reset) AskToResetProgress();
         if (back) Back();
     }

@@ -139,6 +139,9 @@ public sealed class StartupScreenTests
         game.Press("PlayButton").Seconds(1f);
         Assert.Equal(SceneNames.MainMenu, game.Scene);
         Assert.True(game.IsShown("LoadingScreen"));
+        // While it loads, the back key asks nothing.
+        game.Tap(Engine.Input.Key.Escape).Step();
+        Assert.False(game.IsShown("ExitPanel"));
         Assert.Contains($"Scene '{SceneNames.PlayerSelection}' is not in this build yet; nothing is loaded.", game.Log.Messages);
         game.Engine.FindComponent<MainMenu>()!.begin();
         game.Step();
