@@ -41,15 +41,15 @@ internal static partial class PrisonWallBackdrop
         var b = new MeshBuilder
         {
             // Stand the cone on its tip and lay it along +Z.
-            Transform = Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 26f),
+            Transform = Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 19f),
         };
-        b.AddLathe(Vector3.Zero, [new(2.2f, 0f), new(0.18f, 26f)], 14, caps: false);
+        b.AddLathe(Vector3.Zero, [new(1.5f, 0f), new(0.16f, 19f)], 12, caps: false);
         return beam = b.Build("SearchBeam");
     }
 
     private static Material BeamMaterial(PropKit kit)
     {
-        var m = kit.Plain("SearchBeam", Colour.Hex("#FFE9C8", 0.085f));
+        var m = kit.Plain("SearchBeam", Colour.Hex("#FFE9C8", 0.11f));
         m.Unlit = true;
         m.Transparent = true;
         return m;
