@@ -18,6 +18,7 @@ public static class Program
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),
+        ("screens", ScreensBenchmarks.Run),
     ];
 
     public static int Main(string[] args)
