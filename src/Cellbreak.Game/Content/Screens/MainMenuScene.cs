@@ -4,6 +4,7 @@ using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Backdrops;
 using Cellbreak.Game.Content.Interface;
 using Cellbreak.Game.Content.Sounds;
+using Cellbreak.Game.CrossPromo;
 using Cellbreak.Game.Screens;
 
 namespace Cellbreak.Game.Content.Screens;
@@ -47,8 +48,28 @@ internal static partial class MainMenuScene
         var (loading, bar) = canvas.AddLoadingPanel(engine, "LoadingScreen", engine.Random.Range(0, LoadingPanels.Tips.Length));
         menu.loadingScreen = loading;
         menu.InnerBar = bar;
-        column.GetComponent<ColumnLayout>()!.HoldWhileShown.AddRange([menu.exitDialogue!, menu.ExitPanel!, menu.ResetDialog!, menu.SettingsPanel!, menu.ConsentPanel, loading]);
+        SceneObject[] dialogs = [menu.exitDialogue!, menu.ExitPanel!, menu.ResetDialog!, menu.SettingsPanel!, menu.ConsentPanel, loading];
+        column.GetComponent<ColumnLayout>()!.HoldWhileShown.AddRange(dialogs);
+        CrossPromotion(engine, canvas, dialogs);
         yield return 1f;
+    }
+
+    /// <summary>
+    /// The promotion card of another game at the bottom right. It draws on a canvas of its own above
+    /// the menu, so every dialog hides it while open and shows it again when closed.
+    /// </summary>
+    private static void CrossPromotion(GameEngine engine, SceneObject canvas, IEnumerable<SceneObject> dialogs)
+    {
+        var module = CrossPromoContent.Build(engine, canvas.Transform);
+        var card = module.Transform.Find(CrossPromoContent.ButtonName)!.SceneObject.GetComponent<LayoutRect>()!;
+        card.Place(1280f - 24f - CrossPromoContent.CardSize.X, 720f - 64f - CrossPromoContent.CardSize.Y,
+            CrossPromoContent.CardSize.X, CrossPromoContent.CardSize.Y, AnchorPreset.BottomRight);
+        foreach (var dialog in dialogs)
+        {
+            var relay = dialog.AddComponent<ShowHideEventRelay>();
+            relay.eventsOnShow.AddListener(() => CPPlugin.instance?.HideAdButton());
+            relay.eventsOnHide.AddListener(() => CPPlugin.instance?.ShowAdButton());
+        }
     }
 
     /// <summary>The menu music: a looping clip on the music channel, on the object a level start looks for by name.</summary>
