@@ -20,8 +20,12 @@ public static class DeveloperScenes
     /// <summary>The locomotion sandbox: walk, run, jump and turn the prisoner among walls, ramps and falling crates.</summary>
     public const string Locomotion = "dev-locomotion";
 
+    /// <summary>A monster re-dressed from Zalm into Electro by swapping its materials' textures.</summary>
+    public const string Wardrobe = "dev-wardrobe";
+
     public static void Register(GameEngine engine)
     {
+        engine.Scenes.RegisterExtra(new SceneDefinition(Wardrobe, DevWardrobeScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Locomotion, DevLocomotionScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Characters, DevCharactersScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
