@@ -2,6 +2,7 @@ using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Scenes;
 using Cellbreak.Game.Content.Developer;
 using Cellbreak.Game.Content.Screens;
+using Cellbreak.Game.Content.Selection;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Screens;
 
@@ -22,6 +23,7 @@ public static class GameScenes
         [SceneNames.ConsentScreen] = ConsentScene.Build,
         [SceneNames.Intro] = IntroScene.Build,
         [SceneNames.MainMenu] = MainMenuScene.Build,
+        [SceneNames.PlayerSelection] = PlayerSelectionScene.Build,
         [SceneNames.LoadingScene] = LoadingScreenScene.Build,
     };
 
