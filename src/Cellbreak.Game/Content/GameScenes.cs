@@ -35,6 +35,7 @@ public static class GameScenes
             if (Builders.TryGetValue(names[0], out var build)) engine.Scenes.Register(new SceneDefinition(names, build));
         DeveloperScenes.Register(engine);
         ScreenPreviews.Register(engine);
+        SelectionPreviews.Register(engine);
         // What the player chose in the settings holds from the first frame on.
         PlayerSettings.ApplySaved(engine);
     }

@@ -22,10 +22,14 @@ internal sealed class LineUpSlot : Behaviour
     public Image? Halo;
     public Label? State;
     public Image? StateCoin;
+
+    /// <summary>How far a price moves right to make room for its coin; Free and Bought stay centred.</summary>
+    public float PriceShift;
     public SceneObject? LockBadge;
 
     private bool? shownSelected;
     private int shownState = int.MinValue;
+    private float? shiftedBy;
 
     protected override void OnFrame()
     {
@@ -44,6 +48,12 @@ internal sealed class LineUpSlot : Behaviour
         LockBadge?.SetActive(state >= 0);
         StateCoin?.SceneObject.SetActive(state >= 0);
         if (State is null) return;
+        if (State.Layout is { } rect && PriceShift != 0f)
+        {
+            float baseX = rect.AnchoredPosition.X - (shiftedBy ?? 0f);
+            shiftedBy = state >= 0 ? PriceShift : 0f;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = baseX + shiftedBy.Value };
+        }
         State.Text = state switch
         {
             -1 => FreeText,

@@ -99,6 +99,7 @@ internal static partial class PlayerSelectionScene
         var buy = buyRow.AddMenuButton("BuyButton", 0f, 0f, InfoWidth, 84f, "BUY", ButtonStyle.Primary, "Enter", Icons.Coin);
         buy.Image!.Colour = Colour.Hex("#FFD45C");
         buy.Image.GradientBottom = InterfacePalette.CoinBottom;
+        CoinFace(buy.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!);
         buy.SceneObject.AddComponent<DefaultButton>();
         buy.OnClick.AddListener(screen.BuyButton);
 
@@ -116,6 +117,19 @@ internal static partial class PlayerSelectionScene
         video.AddKeycapInside("V", BarWidth - 162f - 18f, 20f, 11f);
         Bind(button, screen, screen.WatchRewardedVideo);
         screen.BuyBtn = group;
+    }
+
+    /// <summary>Turns a button's icon into a gold coin, as in the coins pill.</summary>
+    private static void CoinFace(Image icon)
+    {
+        icon.Texture = null;
+        icon.Shape = ImageShape.Ellipse;
+        icon.Colour = InterfacePalette.CoinTop;
+        icon.GradientBottom = InterfacePalette.CoinBottom;
+        icon.OutlineColour = Colour.Hex("#FFE08A");
+        icon.OutlineWidth = 2f;
+        var size = icon.SceneObject.GetComponent<LayoutRect>()!.SizeDelta;
+        Glyph(icon.SceneObject, Icons.Coin, size.X * 0.22f, size.Y * 0.22f, size.X * 0.56f, Colour.Hex("#9A6412", 0.85f));
     }
 
     /// <summary>"LOCKED" with a padlock, at the top right of the info panel.</summary>

@@ -76,9 +76,10 @@ internal static partial class PlayerSelectionScene
 
         string price = CoinCounter.Format(screen.PriceOf(index));
         float width = engine.Interface.TextMeasurer.Width(FontNames.Bold, 13f, price, 0f);
-        var state = Text(panel, "State", cx - 42f + 8f, cy + 52f, 84f, 18f, 13f, Colour.White);
+        var state = Text(panel, "State", cx - 42f, cy + 52f, 84f, 18f, 13f, Colour.White);
         state.HorizontalAlignment = HorizontalAlignment.Centre;
         slot.State = state;
+        slot.PriceShift = 8f;
         var coin = Disc(panel, "StateCoin", cx - width * 0.5f - 2f, cy + 61f, 6f, InterfacePalette.CoinTop);
         coin.GradientBottom = InterfacePalette.CoinBottom;
         coin.RaycastTarget = false;

@@ -14,7 +14,7 @@ internal static partial class PlayerSelectionScene
     /// <summary>Where the monster on show stands: left of the centre, so the info panel has the right.</summary>
     public static readonly Vector3 ShowSpot = new(-1.45f, 0f, 0f);
 
-    private static readonly Vector3 NeighbourSpot = new(-5.6f, 0f, 3.4f);
+    private static readonly Vector3 NeighbourSpot = new(-4.8f, 0f, 3.2f);
     private static readonly Vector3 CameraAt = new(0.1f, 2.35f, -8.9f);
     private static readonly Vector3 CameraLooksAt = new(0.1f, 1.5f, 0f);
 
@@ -37,10 +37,10 @@ internal static partial class PlayerSelectionScene
         env.FogDensity = 0.052f;
         env.FogHeightDensity = 0f;
         env.FogColour = Colour.Hex("#2A1A4C");
-        env.SkyZenith = Colour.Hex("#120C2A");
-        env.SkyHorizon = Colour.Hex("#3A2268");
+        env.SkyZenith = Colour.Hex("#24164E");
+        env.SkyHorizon = Colour.Hex("#5A348E");
         env.SkyGlow = Colour.Hex("#B45CFF");
-        env.SkyGlowStrength = 0.35f;
+        env.SkyGlowStrength = 0.5f;
 
         var key = engine.CreateObject("KeyLight").AddComponent<Light>();
         key.Type = LightType.Directional;
@@ -61,9 +61,11 @@ internal static partial class PlayerSelectionScene
         for (float x = -33.6f; x <= 33.6f; x += 2.4f) kit.Dynamic("GridLine", along, grid, new Vector3(x, 0.006f, 17f));
 
         // Tall soft pillars of light far behind, the studio's walls.
-        var pillar = kit.Glow("LightPillar", Colour.Hex("#6A3FB0"), 0.5f);
-        pillar.Emissive = Colour.Hex("#8A58E0");
-        var pillarMesh = MeshBuilder.Box(new Vector3(0.5f, 16f, 0.5f), "LightPillar");
+        // Unlit and see-through: shafts of light, which the haze would otherwise darken.
+        var pillar = kit.Plain("LightPillar", Colour.Hex("#B48CFF", 0.16f));
+        pillar.Unlit = true;
+        pillar.Transparent = true;
+        var pillarMesh = MeshBuilder.Box(new Vector3(0.7f, 16f, 0.7f), "LightPillar");
         foreach (var x in new[] { -17f, -9.5f, -2.5f, 5f, 12f, 19f }) kit.Dynamic("LightPillar", pillarMesh, pillar, new Vector3(x, 8f, 16f + MathF.Abs(x) * 0.2f));
 
         var dust = engine.CreateObject("StudioDust");
@@ -152,7 +154,7 @@ internal static partial class PlayerSelectionScene
         model.Transform.Position = NeighbourSpot;
         model.Transform.Rotation = Angles.ToQuaternion(0f, 200f, 0f);
         var wardrobe = MonsterWardrobe.Create(0);
-        var shade = Colour.Hex("#6A6A86");
+        var shade = Colour.Hex("#8A8AAE");
         wardrobe.playerMaterial.Albedo = shade;
         wardrobe.PlayerHairMaterial.Albedo = shade;
         wardrobe.PlayerPantMaterial.Albedo = shade;
