@@ -132,17 +132,18 @@ public sealed class StartupScreenTests
     }
 
     [Fact]
-    public void Play_with_no_monster_screen_in_the_build_says_so_keeps_the_loading_panel_up_and_logs_no_error()
+    public void Play_loads_the_monster_screen_behind_the_loading_panel_and_a_scene_not_in_the_build_loads_nothing()
     {
         using var game = new GameHarness();
         game.Load(SceneNames.MainMenu).Step();
-        game.Press("PlayButton").Seconds(1f);
-        Assert.Equal(SceneNames.MainMenu, game.Scene);
+        game.Press("PlayButton").Step();
         Assert.True(game.IsShown("LoadingScreen"));
         // While it loads, the back key asks nothing.
-        game.Tap(Engine.Input.Key.Escape).Step();
+        game.Tap(Engine.Input.Key.Escape);
         Assert.False(game.IsShown("ExitPanel"));
-        Assert.Contains($"Scene '{SceneNames.PlayerSelection}' is not in this build yet; nothing is loaded.", game.Log.Messages);
+        game.Until(() => game.Scene == SceneNames.PlayerSelection, 5f, "the monster screen");
+
+        game.Load(SceneNames.MainMenu).Step();
         game.Engine.FindComponent<MainMenu>()!.begin();
         game.Step();
         Assert.Contains($"Scene '{SceneNames.LevelSelectionLower}' is not in this build yet; nothing is loaded.", game.Log.Messages);
