@@ -88,6 +88,7 @@ public sealed class VideoUnlockTests
         Assert.True(s.Game.Adverts.IsShowing);
         s.WatchToTheEnd();
         Assert.Equal(120 + s.Screen.freeCoinsOnVideo, s.Coins);
+        Assert.Equal("170", s.Screen.coins!.Text);
         Assert.False(s.Shown(s.Screen.EarnCoinPanel));
         Assert.True(s.Shown(s.Screen.MonsterCam));
         Assert.Equal("Ghost", s.ShownModel.Name);

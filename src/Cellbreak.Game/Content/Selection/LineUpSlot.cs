@@ -25,7 +25,8 @@ internal sealed class LineUpSlot : Behaviour
 
     /// <summary>How far a price moves right to make room for its coin; Free and Bought stay centred.</summary>
     public float PriceShift;
-    public SceneObject? LockBadge;
+    /// <summary>The lock's disc and padlock, shown until the monster is owned.</summary>
+    public SceneObject[] LockParts = [];
 
     private bool? shownSelected;
     private int shownState = int.MinValue;
@@ -45,7 +46,7 @@ internal sealed class LineUpSlot : Behaviour
         int state = Index == 0 ? -1 : Engine.Preferences.GetInt(PrefKeys.PlayerBuy(Index + 1)) == 1 ? -2 : Screen.PriceOf(Index);
         if (state == shownState) return;
         shownState = state;
-        LockBadge?.SetActive(state >= 0);
+        foreach (var part in LockParts) part.SetActive(state >= 0);
         StateCoin?.SceneObject.SetActive(state >= 0);
         if (State is null) return;
         if (State.Layout is { } rect && PriceShift != 0f)

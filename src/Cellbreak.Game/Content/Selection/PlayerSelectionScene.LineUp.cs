@@ -18,15 +18,32 @@ internal static partial class PlayerSelectionScene
     /// The eight monsters in a row under the stage: a bust in each one's colours, its name, and
     /// Free, Bought or its price with a lock. Pressing one shows that monster.
     /// </summary>
+    /// <remarks>
+    /// The parts are grouped by kind (all the discs, then all the busts, the locks, the names...)
+    /// rather than by thumbnail: the interface draws in hierarchy order, and on a software renderer
+    /// every switch between a shape, a picture and a font costs a draw call.
+    /// </remarks>
     private static void LineUp(GameEngine engine, SceneObject canvas, PlayerSelection screen)
     {
         var panel = canvas.AddPanel("LineUp", LineUpX, LineUpY, 680f, 112f, AnchorPreset.BottomLeft);
         panel.Colour = Colour.Hex("#0C1220", 0.6f);
         panel.CornerRadius = 16f;
-        for (int i = 0; i < MonsterLook.All.Length; i++) Slot(engine, panel.SceneObject, screen, i);
+        var root = panel.SceneObject;
+        var layers = new LineUpLayers(Layer(root, "Faces"), Layer(root, "Busts"), Layer(root, "Marks"), Layer(root, "LockIcons"),
+            Layer(root, "Names"), Layer(root, "States"));
+        for (int i = 0; i < MonsterLook.All.Length; i++) Slot(engine, root, layers, screen, i);
     }
 
-    private static void Slot(GameEngine engine, SceneObject panel, PlayerSelection screen, int index)
+    private sealed record LineUpLayers(SceneObject Faces, SceneObject Busts, SceneObject Marks, SceneObject LockIcons, SceneObject Names, SceneObject States);
+
+    private static SceneObject Layer(SceneObject panel, string name)
+    {
+        var layer = panel.AddChild(name);
+        layer.AddComponent<LayoutRect>().Stretch();
+        return layer;
+    }
+
+    private static void Slot(GameEngine engine, SceneObject panel, LineUpLayers layers, PlayerSelection screen, int index)
     {
         var look = MonsterSignature.For(index);
         float cx = 42.5f + SlotPitch * index, cy = 34f;
@@ -34,13 +51,13 @@ internal static partial class PlayerSelectionScene
         slot.Screen = screen;
         slot.Index = index;
 
-        var halo = Disc(panel, "Halo", cx, cy, SlotRadius + 6f, Colour.Clear);
+        var halo = Disc(layers.Faces, "Halo", cx, cy, SlotRadius + 6f, Colour.Clear);
         halo.OutlineColour = Cyan;
         halo.OutlineWidth = 2f;
         halo.RaycastTarget = false;
         slot.Halo = halo;
 
-        var face = Disc(panel, "Slot" + index, cx, cy, SlotRadius, look.Fill);
+        var face = Disc(layers.Faces, "Slot" + index, cx, cy, SlotRadius, look.Fill);
         face.GradientBottom = Colour.Lerp(look.Fill, Colour.Black, 0.35f).WithAlpha(look.Fill.A);
         face.OutlineColour = look.Accent;
         face.OutlineWidth = 1.5f;
@@ -51,36 +68,38 @@ internal static partial class PlayerSelectionScene
         Bind(button, screen, () => screen.PlayerCheck(shown));
 
         float s = SlotRadius * 1.3f;
-        var bust = face.SceneObject.AddInside("Bust", SlotRadius - s * 0.5f, SlotRadius * 2f - s - 2f, s, s).AddComponent<Image>();
+        float top = cy + SlotRadius - s - 2f;
+        var bust = layers.Busts.AddInside("Bust", cx - s * 0.5f, top, s, s).AddComponent<Image>();
         bust.Texture = SelectionIcons.MonsterBust;
         bust.Colour = Colour.Hex("#14121C", 0.88f);
         bust.RaycastTarget = false;
         foreach (float ex in new[] { -4.5f, 4.5f })
         {
-            var eye = face.SceneObject.AddInside("Eye", SlotRadius + ex - 2.5f, SlotRadius * 2f - s * 0.5f - 4f, 5f, 3.5f).AddComponent<Image>();
+            var eye = layers.Marks.AddInside("Eye", cx + ex - 2.5f, top + s * 0.5f - 2f, 5f, 3.5f).AddComponent<Image>();
             eye.Shape = ImageShape.Ellipse;
             eye.Colour = look.Accent;
             eye.RaycastTarget = false;
         }
 
-        var lockBadge = Disc(face.SceneObject, "Lock", SlotRadius * 1.72f, SlotRadius * 1.72f, 9f, Colour.Hex("#0C1220", 0.92f));
-        lockBadge.OutlineColour = new Colour(1f, 1f, 1f, 0.3f);
-        lockBadge.OutlineWidth = 1f;
-        lockBadge.RaycastTarget = false;
-        Glyph(lockBadge.SceneObject, SelectionIcons.Lock, 3f, 3f, 12f, Colour.White);
-        slot.LockBadge = lockBadge.SceneObject;
+        float lx = cx + SlotRadius * 0.72f, ly = cy + SlotRadius * 0.72f;
+        var lockDisc = Disc(layers.Marks, "Lock", lx, ly, 9f, Colour.Hex("#0C1220", 0.92f));
+        lockDisc.OutlineColour = new Colour(1f, 1f, 1f, 0.3f);
+        lockDisc.OutlineWidth = 1f;
+        lockDisc.RaycastTarget = false;
+        var lockIcon = Glyph(layers.LockIcons, SelectionIcons.Lock, lx - 6f, ly - 6f, 12f, Colour.White);
+        slot.LockParts = [lockDisc.SceneObject, lockIcon.SceneObject];
 
-        var name = Text(panel, "Name", cx - 42f, cy + 32f, 84f, 16f, 12f, Colour.White);
+        var name = Text(layers.Names, "Name", cx - 42f, cy + 32f, 84f, 16f, 12f, Colour.White);
         name.Text = MonsterLook.All[index].Name;
         name.HorizontalAlignment = HorizontalAlignment.Centre;
 
         string price = CoinCounter.Format(screen.PriceOf(index));
         float width = engine.Interface.TextMeasurer.Width(FontNames.Bold, 13f, price, 0f);
-        var state = Text(panel, "State", cx - 42f, cy + 52f, 84f, 18f, 13f, Colour.White);
+        var state = Text(layers.States, "State", cx - 42f, cy + 52f, 84f, 18f, 13f, Colour.White);
         state.HorizontalAlignment = HorizontalAlignment.Centre;
         slot.State = state;
         slot.PriceShift = 8f;
-        var coin = Disc(panel, "StateCoin", cx - width * 0.5f - 2f, cy + 61f, 6f, InterfacePalette.CoinTop);
+        var coin = Disc(layers.Marks, "StateCoin", cx - width * 0.5f - 2f, cy + 61f, 6f, InterfacePalette.CoinTop);
         coin.GradientBottom = InterfacePalette.CoinBottom;
         coin.RaycastTarget = false;
         slot.StateCoin = coin;

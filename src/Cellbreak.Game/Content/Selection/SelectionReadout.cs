@@ -2,6 +2,7 @@ using System.Globalization;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
 
 namespace Cellbreak.Game.Content.Selection;
@@ -9,7 +10,8 @@ namespace Cellbreak.Game.Content.Selection;
 /// <summary>
 /// The info panel's words around what the screen controller writes: "MONSTER n / 8", the tagline,
 /// the bars' percentages (read off the bars themselves) and the colour of the status badge for
-/// "Free", "Bought" or a price.
+/// "Free", "Bought" or a price. It also keeps the coins text up with the balance between the
+/// controller's own updates, so coins earned by a video show at once, in the controller's form.
 /// </summary>
 internal sealed class SelectionReadout : Behaviour
 {
@@ -26,6 +28,7 @@ internal sealed class SelectionReadout : Behaviour
     private float shownHealth = -1f;
     private float shownPower = -1f;
     private string? shownBadge;
+    private int? seenBalance;
 
     protected override void OnFrame()
     {
@@ -40,6 +43,16 @@ internal sealed class SelectionReadout : Behaviour
         Percent(Screen.PlayerHealthImg, HealthPercent, ref shownHealth);
         Percent(Screen.PlayerPowerImg, PowerPercent, ref shownPower);
         StyleBadge(Screen.buyText?.Text);
+        FollowBalance();
+    }
+
+    private void FollowBalance()
+    {
+        int balance = Engine.Preferences.GetInt(PrefKeys.CashPref);
+        if (balance == seenBalance) return;
+        // The first look only notes the balance: what the screen shows at start is the scene's.
+        if (seenBalance is not null && Screen?.coins is { } coins) coins.Text = balance.ToString(CultureInfo.InvariantCulture);
+        seenBalance = balance;
     }
 
     private static void Percent(Image? bar, Label? label, ref float shown)
