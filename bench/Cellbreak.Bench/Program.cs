@@ -19,6 +19,7 @@ public static class Program
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),
         ("screens", ScreensBenchmarks.Run),
+        ("selection", SelectionBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

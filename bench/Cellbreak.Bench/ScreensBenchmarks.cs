@@ -37,7 +37,7 @@ public static class ScreensBenchmarks
         engine.Frame(1f / 60f);
     }
 
-    private static bool CanRunWindow(out string exe)
+    internal static bool CanRunWindow(out string exe)
     {
         exe = Path.Combine(AppContext.BaseDirectory, "Cellbreak.dll");
         if (DisplayCheck.CanOpenWindow() && File.Exists(exe)) return true;
@@ -67,7 +67,7 @@ public static class ScreensBenchmarks
         }
     }
 
-    private static (string Err, string Out) RunGame(string exe, params string[] args)
+    internal static (string Err, string Out) RunGame(string exe, params string[] args)
     {
         var data = Directory.CreateTempSubdirectory("cellbreak-bench-screens-").FullName;
         try
@@ -86,7 +86,7 @@ public static class ScreensBenchmarks
         }
     }
 
-    private static double? Median(int runs, Func<double?> measure)
+    internal static double? Median(int runs, Func<double?> measure)
     {
         var values = Enumerable.Range(0, runs).Select(_ => measure()).OfType<double>().ToList();
         return values.Count > 0 ? Measure.Median(values) : null;
