@@ -14,10 +14,17 @@ public static class DeveloperScenes
     /// <summary>A stand-in menu with the cross-promotion card.</summary>
     public const string CrossPromo = "dev-crosspromo";
 
+    /// <summary>The prison map with all five levels' content shown, toured by a camera.</summary>
+    public const string Prison = "dev-prison";
+
+    /// <summary>The city map with all five levels' content shown, toured by a camera.</summary>
+    public const string City = "dev-city";
+
     public static void Register(GameEngine engine)
     {
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Axes, DevAxesScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(Prison, DevPrisonScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(CrossPromo, DevCrossPromoScene.Build));
     }
 }
