@@ -5,10 +5,14 @@ namespace Cellbreak.Bench;
 /// <summary>Timing helpers: warm up, take many samples, report the median.</summary>
 public static class Measure
 {
-    /// <summary>Median milliseconds of one call, over a number of samples after a warm-up.</summary>
+    /// <summary>
+    /// Median milliseconds of one call, over a number of samples after a warm-up of at least that
+    /// many calls and half a second, so the runtime has finished optimising the code being timed.
+    /// </summary>
     public static double MedianMilliseconds(Action action, int samples = 200, int warmup = 20)
     {
-        for (int i = 0; i < warmup; i++) action();
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < warmup || warm.ElapsedMilliseconds < 500; i++) action();
         var times = new double[samples];
         for (int i = 0; i < samples; i++)
         {

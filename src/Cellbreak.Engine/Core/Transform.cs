@@ -14,10 +14,14 @@ public sealed partial class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    private bool worldDirty = true;
+    // The world pose (position, rotation, scale) and the world matrix are cached separately: most
+    // code reads only the pose, which is far cheaper to compose than a matrix.
+    private bool poseDirty = true;
+    private bool matrixDirty = true;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -67,7 +71,7 @@ public sealed partial class Transform
     {
         get
         {
-            Refresh();
+            RefreshPose();
             return worldPosition;
         }
         set
@@ -81,7 +85,7 @@ public sealed partial class Transform
     {
         get
         {
-            Refresh();
+            RefreshPose();
             return worldRotation;
         }
         set
@@ -100,13 +104,20 @@ public sealed partial class Transform
     }
 
     /// <summary>The world scale, ignoring any shear from rotated, non-uniformly scaled parents.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshPose();
+            return worldScale;
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {
         get
         {
-            Refresh();
+            RefreshMatrix();
             return localToWorld;
         }
     }
@@ -176,30 +187,41 @@ public sealed partial class Transform
         MarkWorldDirty();
     }
 
-    // A clean transform always has clean ancestors, so a dirty one already has dirty descendants.
+    // A clean cache always has clean ancestors (refreshing one refreshes its parents first), so a
+    // transform whose caches are both dirty already has dirty descendants.
     private void MarkWorldDirty()
     {
-        if (worldDirty) return;
-        worldDirty = true;
+        if (poseDirty && matrixDirty) return;
+        poseDirty = true;
+        matrixDirty = true;
         foreach (var child in children) child.MarkWorldDirty();
     }
 
-    private void Refresh()
+    private void RefreshPose()
     {
-        if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (!poseDirty) return;
         if (Parent is null)
         {
-            localToWorld = local;
             worldRotation = localRotation;
             worldPosition = localPosition;
+            worldScale = localScale;
         }
         else
         {
-            localToWorld = local * Parent.LocalToWorld;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
-            worldPosition = new Vector3(localToWorld.M41, localToWorld.M42, localToWorld.M43);
+            var parentRotation = Parent.Rotation;
+            var parentScale = Parent.LossyScale;
+            worldRotation = Quaternion.Normalize(parentRotation * localRotation);
+            worldPosition = Parent.Position + Vector3.Transform(localPosition * parentScale, parentRotation);
+            worldScale = parentScale * localScale;
         }
-        worldDirty = false;
+        poseDirty = false;
+    }
+
+    private void RefreshMatrix()
+    {
+        if (!matrixDirty) return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        matrixDirty = false;
     }
 }
