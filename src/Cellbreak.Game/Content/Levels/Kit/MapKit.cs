@@ -17,7 +17,7 @@ internal sealed class MapKit
     /// <summary>The desktop renderer merges static meshes in squares of this size; batches follow the same grid.</summary>
     public const float PatchSize = 24f;
 
-    private readonly Dictionary<(Material Material, int X, int Z), MeshBuilder> batches = [];
+    private readonly Dictionary<(Material Material, int Layer, int X, int Z), MeshBuilder> batches = [];
     private readonly MaterialCache materials = new();
     private readonly SceneObject geometry;
     private readonly SceneObject colliders;
@@ -39,12 +39,33 @@ internal sealed class MapKit
 
     public int SolidCount => solidCount;
 
+    /// <summary>The render layer of the shapes added from now on (see <see cref="MapZones"/>); colliders keep layer 0.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>Adds shapes on a render layer for the duration of a call.</summary>
+    public void OnLayer(int layer, Action build)
+    {
+        int saved = Layer;
+        Layer = layer;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Layer = saved;
+        }
+    }
+
     public Material Plain(string name, Colour colour) => materials.Plain(name, colour);
 
     public Material Surface(string name, Colour colour, SurfacePattern pattern, float scale, Colour patternColour) =>
         materials.Surface(name, colour, pattern, scale, patternColour);
 
     public Material Glow(string name, Colour colour, float strength) => materials.Glow(name, colour, strength);
+
+    /// <summary>An unlit shining surface that merges with the static geometry (windows, lamps, signs).</summary>
+    public Material Light(string name, Colour colour) => materials.Light(name, colour);
 
     /// <summary>See-through and unlit: light beams and glass haze.</summary>
     public Material Haze(string name, Colour colour) => materials.Haze(name, colour);
@@ -144,10 +165,11 @@ internal sealed class MapKit
     /// <summary>Turns the collected shapes into static renderers, one per material and patch.</summary>
     public void Finish()
     {
-        foreach (var ((material, x, z), builder) in batches)
+        foreach (var ((material, layer, x, z), builder) in batches)
         {
             if (builder.VertexCount == 0) continue;
             var obj = geometry.AddChild($"{material.Name} {x},{z}");
+            obj.Layer = layer;
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = builder.Build(obj.Name);
             renderer.Material = material;
@@ -159,7 +181,7 @@ internal sealed class MapKit
 
     private MeshBuilder Batch(Material material, Vector3 at)
     {
-        var key = (material, (int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
+        var key = (material, Layer, (int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
         if (!batches.TryGetValue(key, out var builder)) batches[key] = builder = new MeshBuilder();
         return builder;
     }

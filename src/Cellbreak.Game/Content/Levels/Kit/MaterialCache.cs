@@ -15,6 +15,12 @@ internal sealed class MaterialCache
     public Material Glow(string name, Colour colour, float strength) =>
         Get(name, () => new Material(name, colour) { Emissive = colour, EmissiveStrength = strength });
 
+    /// <summary>
+    /// Something that shines (a lit window, a lamp, a screen): drawn in its own colour, unlit. Unlike an
+    /// emissive material it merges with the static geometry, so a map's many lights cost no draw calls.
+    /// </summary>
+    public Material Light(string name, Colour colour) => Get(name, () => new Material(name, colour) { Unlit = true });
+
     /// <summary>See-through and unlit: light beams, glows on the floor.</summary>
     public Material Haze(string name, Colour colour) =>
         Get(name, () => new Material(name, colour) { Transparent = true, Unlit = true });

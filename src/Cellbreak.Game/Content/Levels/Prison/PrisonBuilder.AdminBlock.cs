@@ -10,7 +10,7 @@ internal sealed partial class PrisonBuilder
     private void AdminBlock()
     {
         const float h = RoofHeight;
-        kit.BlockBetween(m.CellWall, new Vector2(AdminWest, AdminSouth), new Vector2(AdminEast, AdminNorth), 0f, h);
+        kit.OnLayer(MapZones.Shell, () => kit.BlockBetween(m.CellWall, new Vector2(AdminWest, AdminSouth), new Vector2(AdminEast, AdminNorth), 0f, h));
         // The roof deck, a shade darker, laid over the building's top.
         kit.Shape(m.Roof, Matrix4x4.CreateTranslation(new Vector3((AdminWest + AdminEast) / 2, h + 0.01f, (AdminSouth + AdminNorth) / 2)),
             b => b.AddPlane(Vector3.Zero, new Vector2(AdminEast - AdminWest, AdminNorth - AdminSouth), 2, 2));
@@ -36,7 +36,7 @@ internal sealed partial class PrisonBuilder
                 kit.Box(m.Coping, at - new Vector3(-0.06f, 0.82f, 0), new Vector3(0.14f, 0.1f, 1.9f));
             }
         // The wing-side face shows in the corridor: a painted lower band on it.
-        kit.Box(m.Dado, new Vector3((AdminWest + AdminEast) / 2, 0.6f, AdminSouth - 0.02f), new Vector3(AdminEast - AdminWest, 1.2f, 0.04f));
+        kit.OnLayer(WingLayer, () => kit.Box(m.Dado, new Vector3((AdminWest + AdminEast) / 2, 0.6f, AdminSouth - 0.02f), new Vector3(AdminEast - AdminWest, 1.2f, 0.04f)));
 
         RoofPlant();
         HelipadMarkings();

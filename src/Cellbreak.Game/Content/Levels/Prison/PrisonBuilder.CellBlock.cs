@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Levels.Kit;
 using static Cellbreak.Game.Content.Levels.Prison.PrisonLayout;
 
 namespace Cellbreak.Game.Content.Levels.Prison;
@@ -15,7 +16,7 @@ internal sealed partial class PrisonBuilder
         WallZ(m.CellWall, CellBlockEast, CellBlockSouth, CellBlockNorth, h);
         WallX(m.CellWall, CellBlockNorth, CellBlockWest, CellBlockEast, h);
         WallX(m.CellWall, CellBlockSouth, CellBlockWest, CellBlockEast, h, (CorridorX, GateWidth));
-        Gate(new Vector3(CorridorX, 0, CellBlockSouth), 0f, 5.2f);
+        kit.OnLayer(MapZones.Shell, () => Gate(new Vector3(CorridorX, 0, CellBlockSouth), 0f, 5.2f));
 
         for (int i = 0; i < CellsPerSide; i++)
         {
@@ -26,7 +27,7 @@ internal sealed partial class PrisonBuilder
         Gallery(east: true);
 
         // Roof: steel trusses under a dark deck, with a dusk-lit skylight along the ridge.
-        kit.BlockBetween(m.Roof, new Vector2(CellBlockWest - 0.3f, CellBlockSouth - 0.3f), new Vector2(CellBlockEast + 0.3f, CellBlockNorth + 0.3f), h, h + 0.4f);
+        kit.OnLayer(MapZones.Shell, () => kit.BlockBetween(m.Roof, new Vector2(CellBlockWest - 0.3f, CellBlockSouth - 0.3f), new Vector2(CellBlockEast + 0.3f, CellBlockNorth + 0.3f), h, h + 0.4f));
         kit.Box(m.DuskWindow, new Vector3(CorridorX, h - 0.03f, (CellBlockSouth + CellBlockNorth) / 2), new Vector3(3.6f, 0.05f, CellBlockNorth - CellBlockSouth - 2f));
         for (float z = CellBlockSouth + 4f; z < CellBlockNorth; z += 4f)
         {
@@ -55,7 +56,7 @@ internal sealed partial class PrisonBuilder
             kit.Box(m.DarkMetal, new Vector3(CorridorX, 0.37f, z), new Vector3(0.18f, 0.74f, 0.18f));
             foreach (float dx in new[] { -1.05f, 1.05f })
                 foreach (float dz in new[] { -0.8f, 0f, 0.8f })
-                    kit.Cylinder(m.Metal, new Vector3(CorridorX + dx, 0, z + dz), 0.18f, 0.18f, 0.46f, 8);
+                    kit.Cylinder(m.Metal, new Vector3(CorridorX + dx, 0, z + dz), 0.18f, 0.18f, 0.46f, 6);
         }
         kit.Block(m.Wood, new Vector3(CorridorX + 3.5f, 0.5f, CellBlockSouth + 3f), new Vector3(2.4f, 1f, 0.9f));
         kit.Box(m.Screen, new Vector3(CorridorX + 3.2f, 1.25f, CellBlockSouth + 3.1f), new Vector3(0.6f, 0.4f, 0.04f), 180f);
@@ -80,32 +81,17 @@ internal sealed partial class PrisonBuilder
             kit.Block(m.Interior, new Vector3(xc, CellHeight / 2, z0), new Vector3(CellDepth, CellHeight, 0.25f));
             kit.Box(m.Interior, new Vector3(xc, UpperTier + CellHeight / 2, z0), new Vector3(CellDepth, CellHeight, 0.25f));
         }
-        // The upper tier's floor and ceiling slabs.
-        kit.Box(m.Concrete, new Vector3(xc + inward * GalleryWidth / 2, (CellHeight + UpperTier) / 2, zc), new Vector3(CellDepth + GalleryWidth, UpperTier - CellHeight, CellWidth));
-        kit.Box(m.Concrete, new Vector3(xc, UpperTier + CellHeight + 0.15f, zc), new Vector3(CellDepth, 0.3f, CellWidth));
-
         BarredFront(front, z0, z1, 0f, open);
         BarredFront(front, z0, z1, UpperTier, open: false);
         if (open) kit.Shape(m.Metal, new Vector3(front + inward * 0.6f, 0, zc + CellDoorWidth / 2 - 0.08f), 0f, b => BarPanel(b, 1.1f, CellHeight - 0.1f));
 
-        // A bunk against the back wall, a toilet and a sink by the door.
+        // A bunk against the back wall, a locker at its foot, a steel toilet by the door.
         float bx = back + inward * 0.75f;
-        foreach (float y in new[] { 0f, UpperTier })
-        {
-            kit.Shape(m.Metal, new Vector3(bx, y, zc - 0.3f), 0f, b =>
-            {
-                b.AddBox(new Vector3(0, 0.42f, 0), new Vector3(0.9f, 0.06f, 2.0f));
-                foreach (float dz in new[] { -0.95f, 0.95f }) b.AddBox(new Vector3(inward * -0.42f, 0.21f, dz), new Vector3(0.05f, 0.42f, 0.05f));
-            });
-            kit.Bevel(m.Cloth, new Vector3(bx, y + 0.52f, zc - 0.3f), new Vector3(0.82f, 0.14f, 1.9f), 0.04f, 0f, Colour.Hex("#D9D4C6"));
-            kit.Bevel(m.Cloth, new Vector3(bx, y + 0.6f, zc - 0.05f), new Vector3(0.86f, 0.06f, 1.2f), 0.02f, 0f, Colour.Hex("#5A6E8C"));
-        }
+        kit.Box(m.Metal, new Vector3(bx, 0.22f, zc - 0.3f), new Vector3(0.9f, 0.44f, 2.0f));
+        kit.Box(m.Cloth, new Vector3(bx, 0.52f, zc - 0.3f), new Vector3(0.82f, 0.16f, 1.9f), 0f, Colour.Hex("#D9D4C6"));
+        kit.Box(m.Cloth, new Vector3(bx, 0.62f, zc - 0.05f), new Vector3(0.86f, 0.05f, 1.2f), 0f, Colour.Hex("#5A6E8C"));
         kit.Block(m.Metal, new Vector3(bx, 0.65f, zc + 1.3f), new Vector3(0.9f, 1.3f, 0.3f));
-        kit.Shape(m.Porcelain, new Vector3(back + inward * 2.6f, 0, z1 - 0.45f), 0f, b =>
-        {
-            b.AddCylinder(new Vector3(0, 0, 0), 0.2f, 0.24f, 0.42f, 8);
-            b.AddBox(new Vector3(inward * 0.9f, 0.8f, 0.05f), new Vector3(0.5f, 0.14f, 0.36f));
-        });
+        kit.Box(m.Porcelain, new Vector3(back + inward * 2.6f, 0.21f, z1 - 0.45f), new Vector3(0.42f, 0.42f, 0.5f));
     }
 
     /// <summary>Vertical bars across a cell front between two Z values, with a door gap when open; the lower tier is solid.</summary>
@@ -117,7 +103,9 @@ internal sealed partial class PrisonBuilder
         {
             float length = b - a;
             var centre = new Vector3(x, y + CellHeight / 2, (a + b) / 2);
-            kit.Shape(m.Metal, centre - new Vector3(0, CellHeight / 2, 0), 90f, bld => BarPanel(bld, length, CellHeight - 0.05f));
+            // Bars are seen from the corridor, and from inside only where a door stands open.
+            bool lower = y == 0f;
+            kit.Shape(m.Metal, centre - new Vector3(0, CellHeight / 2, 0), x < CorridorX ? -90f : 90f, bld => BarPanel(bld, length, CellHeight - 0.05f, twoSided: open, spacing: lower ? 0.26f : 0.32f));
             if (y == 0f) kit.Solid(centre, new Vector3(0.12f, CellHeight, length));
         }
         // Door frame posts either side of the opening.
@@ -127,13 +115,16 @@ internal sealed partial class PrisonBuilder
     }
 
     /// <summary>A panel of bars along local X, standing on its base: flat bands at the bottom, the middle and the top.</summary>
-    private static void BarPanel(MeshBuilder b, float length, float height)
+    private static void BarPanel(MeshBuilder b, float length, float height, bool twoSided = true, float spacing = 0.26f)
     {
-        int bars = Math.Max(2, (int)(length / 0.22f));
-        for (int k = 0; k <= bars; k++)
-            b.AddBox(new Vector3(-length / 2 + k * length / bars, height / 2, 0), new Vector3(0.045f, height, 0.045f));
-        foreach (float y in new[] { 0.04f, height * 0.5f, height - 0.04f })
-            b.AddBox(new Vector3(0, y, 0), new Vector3(length, 0.07f, 0.02f));
+        int bars = Math.Max(2, (int)(length / spacing));
+        void Panel(Vector3 c, Vector2 size)
+        {
+            if (twoSided) b.AddTwoSidedPanel(c, size);
+            else b.AddPanel(c, size);
+        }
+        for (int k = 0; k <= bars; k++) Panel(new Vector3(-length / 2 + k * length / bars, height / 2, 0), new Vector2(0.05f, height));
+        foreach (float y in new[] { 0.04f, height * 0.5f, height - 0.04f }) Panel(new Vector3(0, y, -0.03f), new Vector2(length, 0.08f));
     }
 
     /// <summary>The upper tier's walkway edge: posts and two rails over the corridor.</summary>
@@ -141,14 +132,20 @@ internal sealed partial class PrisonBuilder
     {
         float x = east ? CorridorEast - GalleryWidth : CorridorWest + GalleryWidth;
         float z0 = CellBlockSouth + 0.4f, z1 = CellBlockNorth - 0.4f;
+        // The upper tier's floor (running out over the corridor) and its ceiling, one slab each per side.
+        float back = east ? CellBlockEast : CellBlockWest, front = east ? CorridorEast : CorridorWest;
+        float depth = CellDepth + GalleryWidth, length = CellBlockNorth - CellBlockSouth, zc = (CellBlockSouth + CellBlockNorth) / 2;
+        kit.Box(m.Concrete, new Vector3((back + x) / 2, (CellHeight + UpperTier) / 2, zc), new Vector3(depth, UpperTier - CellHeight, length));
+        kit.Box(m.Concrete, new Vector3((back + front) / 2, UpperTier + CellHeight + 0.15f, zc), new Vector3(CellDepth, 0.3f, length));
+        float run = z1 - z0;
         kit.Shape(m.Metal, new Vector3(x, UpperTier, (z0 + z1) / 2), 0f, b =>
         {
-            float length = z1 - z0;
-            b.AddBox(new Vector3(0, 1.0f, 0), new Vector3(0.07f, 0.07f, length));
-            b.AddBox(new Vector3(0, 0.5f, 0), new Vector3(0.04f, 0.04f, length));
-            for (float z = -length / 2; z <= length / 2 + 0.01f; z += 2f)
-                b.AddBox(new Vector3(0, 0.5f, z), new Vector3(0.06f, 1.0f, 0.06f));
+            b.AddBox(new Vector3(0, 1.0f, 0), new Vector3(0.07f, 0.07f, run));
+            b.AddBox(new Vector3(0, 0.5f, 0), new Vector3(0.04f, 0.04f, run));
         });
+        // Posts face across the corridor, the way they are seen.
+        for (float z = z0; z <= z1 + 0.01f; z += 2f)
+            kit.Shape(m.Metal, new Vector3(x, UpperTier + 0.5f, z), 90f, b => b.AddTwoSidedPanel(Vector3.Zero, new Vector2(0.07f, 1.0f)));
         kit.Box(m.Hazard, new Vector3(x, UpperTier - 0.05f, (z0 + z1) / 2), new Vector3(0.08f, 0.14f, z1 - z0));
     }
 

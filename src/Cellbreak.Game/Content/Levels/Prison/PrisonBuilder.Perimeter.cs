@@ -37,25 +37,24 @@ internal sealed partial class PrisonBuilder
             float run = s1 - s0;
             kit.Shape(m.DarkMetal, start, yaw, b =>
             {
-                for (float s = 0f; s <= run; s += 3f)
+                for (float s = 0f; s <= run; s += 4f)
                 {
-                    b.AddBox(new Vector3(0, 0.35f, s), new Vector3(0.05f, 0.7f, 0.05f));
-                    b.AddBox(new Vector3(0, 0.7f, s), new Vector3(0.6f, 0.04f, 0.04f));
+                    b.AddTwoSidedPanel(new Vector3(0, 0.35f, s), new Vector2(0.06f, 0.7f));
+                    b.AddTwoSidedPanel(new Vector3(0, 0.7f, s), new Vector2(0.6f, 0.05f));
                 }
+                var saved = b.Transform;
+                b.Transform = Matrix4x4.CreateRotationY(MathF.PI / 2) * saved;
                 foreach (var (x, y) in new[] { (-0.28f, 0.72f), (0.28f, 0.72f), (0f, 0.25f) })
-                    b.AddBox(new Vector3(x, y, run / 2), new Vector3(0.02f, 0.02f, run));
+                    b.AddTwoSidedPanel(new Vector3(-run / 2, y, x), new Vector2(run, 0.03f));
+                b.Transform = saved;
                 // The coil, seen side on: a zigzag over and under the middle wire.
-                for (float s = 0f; s + 0.5f <= run; s += 0.5f)
+                for (float s = 0f; s + 0.9f <= run; s += 0.9f)
                 {
-                    bool up = ((int)(s / 0.5f)) % 2 == 0;
-                    var p = new Vector3(0, up ? 0.15f : 0.65f, s);
-                    var q = new Vector3(0, up ? 0.65f : 0.15f, s + 0.5f);
-                    var mid = (p + q) / 2;
-                    var seg = q - p;
-                    var saved = b.Transform;
-                    b.Transform = Matrix4x4.CreateFromQuaternion(Angles.LookRotation(Vector3.Normalize(seg))) * Matrix4x4.CreateTranslation(mid) * saved;
-                    b.AddBox(Vector3.Zero, new Vector3(0.45f, 0.02f, seg.Length()));
-                    b.Transform = saved;
+                    bool up = ((int)(s / 0.9f)) % 2 == 0;
+                    float y0 = up ? 0.15f : 0.65f, y1 = up ? 0.65f : 0.15f;
+                    // A flat strip seen from the sides of the wall.
+                    b.AddQuad(new Vector3(0, y0 - 0.02f, s), new Vector3(0, y0 + 0.02f, s), new Vector3(0, y1 + 0.02f, s + 0.9f), new Vector3(0, y1 - 0.02f, s + 0.9f), new Vector3(1f, 0.4f, s + 0.45f));
+                    b.AddQuad(new Vector3(0, y0 - 0.02f, s), new Vector3(0, y0 + 0.02f, s), new Vector3(0, y1 + 0.02f, s + 0.9f), new Vector3(0, y1 - 0.02f, s + 0.9f), new Vector3(-1f, 0.4f, s + 0.45f));
                 }
             });
         }
@@ -110,7 +109,7 @@ internal sealed partial class PrisonBuilder
         kit.Box(m.FloodLamp, lamp + flat * 0.26f, new Vector3(0.9f, 0.55f, 0.04f), MathF.Atan2(flat.X, flat.Z) * Angles.Rad2Deg);
         float beamLength = Vector3.Distance(lamp, aim) * 0.9f;
         var beamPose = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateFromQuaternion(Angles.LookRotation(towards)) * Matrix4x4.CreateTranslation(lamp);
-        kit.Shape(m.Beam, beamPose, b => b.AddLathe(Vector3.Zero, [new(0.35f, 0f), new(beamLength * 0.2f, beamLength)], 12, caps: false));
+        kit.Shape(m.Beam, beamPose, b => b.AddLathe(Vector3.Zero, [new(0.35f, 0f), new(beamLength * 0.12f, beamLength)], 12, caps: false));
         kit.Lamp("TowerFlood", lamp + towards * 6f, PrisonPalette.Floodlight, 6f, 34f, 3.2f);
     }
 
@@ -127,20 +126,24 @@ internal sealed partial class PrisonBuilder
             float r = Scatter.Range(i, 2, 95f, 135f);
             var at = new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r);
             float s = Scatter.Range(i, 3, 3.5f, 6.5f);
-            kit.Shape(trees, Matrix4x4.CreateScale(s, s * 1.3f, s) * Matrix4x4.CreateTranslation(at + new Vector3(0, s * 0.9f, 0)), b => b.AddIcosphere(Vector3.Zero, 1f));
+            kit.Shape(trees, Matrix4x4.CreateTranslation(at), b =>
+            {
+                b.AddCone(new Vector3(0, s * 0.4f, 0), s * 0.8f, s * 2.2f, 5);
+                b.AddCone(new Vector3(s * 0.9f, 0, s * 0.3f), s * 0.6f, s * 1.6f, 5);
+            });
         }
         // The town to the north, where the city levels play.
         var town = kit.Plain("FarTown", Colour.Hex("#3A3F58"));
         for (int i = 0; i < 14; i++)
         {
-            float x = -140f + i * 21f + Scatter.Range(i, 4, 0f, 6f);
-            float z = Scatter.Range(i, 5, 190f, 230f);
-            float h = Scatter.Range(i, 6, 18f, 58f);
+            float x = -160f + i * 24f + Scatter.Range(i, 4, 0f, 6f);
+            float z = Scatter.Range(i, 5, 270f, 320f);
+            float h = Scatter.Range(i, 6, 10f, 30f);
             float w = Scatter.Range(i, 7, 12f, 20f);
             kit.Box(town, new Vector3(x, h / 2, z), new Vector3(w, h, 12f));
             for (float y = 4f; y < h - 2f; y += 5f)
                 for (float dx = -w / 2 + 2f; dx < w / 2 - 1f; dx += 3.5f)
-                    if (Scatter.Unit((int)(y * 31 + dx * 7) + i * 977, 8) < 0.35f) kit.Box(m.WarmWindow, new Vector3(x + dx, y, z - 6.05f), new Vector3(1.2f, 1.6f, 0.1f));
+                    if (Scatter.Unit((int)(y * 31 + dx * 7) + i * 977, 8) < 0.35f) kit.Shape(m.WarmWindow, Matrix4x4.CreateTranslation(x + dx, y, z - 6.02f), b => b.AddPanel(Vector3.Zero, new Vector2(1.2f, 1.6f)));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Levels.Kit;
 using static Cellbreak.Game.Content.Levels.Prison.PrisonLayout;
 
 namespace Cellbreak.Game.Content.Levels.Prison;
@@ -15,8 +16,11 @@ internal sealed partial class PrisonBuilder
         WallZ(m.CellWall, WingWest, WingSouth, WingNorth, h);
         WallX(m.CellWall, WingSouth, WingWest, WingEast, h, (messDoor, MessDoorEast - MessDoorWest), (officeDoor, OfficeDoorEast - OfficeDoorWest));
         WallZ(m.CellWall, WingEast, WingSouth, WingNorth, h, (WingDoorZ, GateWidth));
-        Gate(new Vector3(WingEast, 0, WingDoorZ), 90f, 4.6f);
-        kit.BlockBetween(m.Roof, new Vector2(WingWest - 0.3f, WingSouth - 0.3f), new Vector2(WingEast + 0.3f, WingNorth), h, h + 0.4f);
+        kit.OnLayer(MapZones.Shell, () =>
+        {
+            Gate(new Vector3(WingEast, 0, WingDoorZ), 90f, 4.6f);
+            kit.BlockBetween(m.Roof, new Vector2(WingWest - 0.3f, WingSouth - 0.3f), new Vector2(WingEast + 0.3f, WingNorth), h, h + 0.4f);
+        });
 
         // Painted lower walls, the corridor's lights and its fittings.
         float zc = (WingSouth + WingNorth) / 2;
@@ -55,8 +59,7 @@ internal sealed partial class PrisonBuilder
         WallZ(m.CellWall, MessWest, MessSouth, WingSouth, h);
         WallZ(m.CellWall, MessEast, MessSouth, WingSouth, h);
         WallX(m.CellWall, MessSouth, MessWest, MessEast, h);
-        kit.BlockBetween(m.Roof, new Vector2(MessWest - 0.3f, MessSouth - 0.3f), new Vector2(MessEast + 0.3f, WingSouth - 0.3f), h, h + 0.4f);
-        Floor(m.Floor, new Vector2(MessWest, MessSouth), new Vector2(MessEast, WingSouth), 0.004f);
+        kit.OnLayer(MapZones.Shell, () => kit.BlockBetween(m.Roof, new Vector2(MessWest - 0.3f, MessSouth - 0.3f), new Vector2(MessEast + 0.3f, WingSouth - 0.3f), h, h + 0.4f));
         float xc = (MessWest + MessEast) / 2;
         kit.Box(m.Dado, new Vector3(xc, 0.6f, MessSouth + 0.33f), new Vector3(MessEast - MessWest - 0.6f, 1.2f, 0.04f));
 
@@ -87,8 +90,7 @@ internal sealed partial class PrisonBuilder
         WallZ(m.CellWall, OfficeWest, OfficeSouth, WingSouth, h);
         WallZ(m.CellWall, OfficeEast, OfficeSouth, WingSouth, h);
         WallX(m.CellWall, OfficeSouth, OfficeWest, OfficeEast, h);
-        kit.BlockBetween(m.Roof, new Vector2(OfficeWest - 0.3f, OfficeSouth - 0.3f), new Vector2(OfficeEast + 0.3f, WingSouth - 0.3f), h, h + 0.4f);
-        Floor(m.Floor, new Vector2(OfficeWest, OfficeSouth), new Vector2(OfficeEast, WingSouth), 0.004f);
+        kit.OnLayer(MapZones.Shell, () => kit.BlockBetween(m.Roof, new Vector2(OfficeWest - 0.3f, OfficeSouth - 0.3f), new Vector2(OfficeEast + 0.3f, WingSouth - 0.3f), h, h + 0.4f));
 
         // Desks with monitors, lockers along the west wall, a window onto the yard.
         foreach (var (x, z) in new[] { (-4.5f, -20f), (1.5f, -20f), (-4.5f, -26f) })

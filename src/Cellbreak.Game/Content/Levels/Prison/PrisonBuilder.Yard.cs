@@ -49,7 +49,7 @@ internal sealed partial class PrisonBuilder
         for (int i = 0; i <= posts; i++)
         {
             var p = from + dir * (length * i / posts);
-            kit.Cylinder(m.Metal, new Vector3(p.X, 0, p.Y), 0.06f, 0.06f, height + 0.2f, 6);
+            kit.Box(m.Metal, new Vector3(p.X, height / 2 + 0.1f, p.Y), new Vector3(0.1f, height + 0.2f, 0.1f));
         }
         var mid = (from + to) / 2;
         kit.Solid(new Vector3(mid.X, height / 2, mid.Y), new Vector3(0.12f, height, length), MathF.Atan2(d.X, d.Y) * Engine.Mathematics.Angles.Rad2Deg);
@@ -110,7 +110,8 @@ internal sealed partial class PrisonBuilder
             foreach (float dz in new[] { -0.75f, 0.75f })
                 kit.Block(m.Bench, new Vector3(x, 0.45f, z + dz), new Vector3(2.2f, 0.06f, 0.32f));
             foreach (float dx in new[] { -0.9f, 0.9f })
-                kit.Box(m.Metal, new Vector3(x + dx, 0.39f, z), new Vector3(0.08f, 0.78f, 1.6f));
+                foreach (float dz in new[] { -0.55f, 0.55f })
+                    kit.Box(m.Metal, new Vector3(x + dx, 0.39f, z + dz * 0.6f), new Vector3(0.06f, 0.78f, 0.06f));
         }
         // Tyres and a weights bench.
         var tyre = Engine.Rendering.MeshBuilder.Lathe([new(0.22f, 0f), new(0.38f, 0.03f), new(0.42f, 0.13f), new(0.38f, 0.23f), new(0.22f, 0.26f)], 12);
@@ -131,7 +132,7 @@ internal sealed partial class PrisonBuilder
         });
         // Oil drums and the burning barrel with its fire, smoke and light.
         var barrel = new Vector3(24f, 0, 12f);
-        kit.Cylinder(m.Paint, barrel, 0.36f, 0.34f, 0.95f, 10);
+        kit.Cylinder(m.Rust, barrel, 0.36f, 0.34f, 0.95f, 10);
         kit.Solid(barrel + new Vector3(0, 0.48f, 0), new Vector3(0.72f, 0.95f, 0.72f));
         foreach (var (dx, dz, colour) in new[] { (3.2f, 1.5f, "#8E2E26"), (4.0f, 1.4f, "#2E4E7E"), (3.6f, 2.3f, "#8E2E26") })
         {

@@ -13,6 +13,9 @@ namespace Cellbreak.Game.Content.Levels.Prison;
 /// </summary>
 internal sealed partial class PrisonBuilder
 {
+    // Render layers: rooms' detail is drawn only while the camera can see into them.
+    private const int CellBlockLayer = 9, WingLayer = 10, OutdoorLayer = 11;
+
     private readonly MapKit kit;
     private readonly PrisonMaterials m;
 
@@ -25,10 +28,14 @@ internal sealed partial class PrisonBuilder
     public SceneObject Build(MapContent content)
     {
         Environment();
+        Zones();
         Ground();
-        Perimeter();
+        kit.Layer = CellBlockLayer;
         CellBlock();
+        kit.Layer = WingLayer;
         SouthWing();
+        kit.Layer = OutdoorLayer;
+        Perimeter();
         AdminBlock();
         Ramp();
         Yard();
@@ -37,6 +44,23 @@ internal sealed partial class PrisonBuilder
         LaserPosts(content);
         kit.Finish();
         return kit.Root;
+    }
+
+    /// <summary>From the cell block the wing shows through its gate; from the wing, the cell block and the yard.</summary>
+    private void Zones()
+    {
+        var zones = kit.Root.AddComponent<MapZones>();
+        zones.MapLayers = MapZones.Mask(CellBlockLayer, WingLayer, OutdoorLayer);
+        zones.OutdoorMask = MapZones.Mask(OutdoorLayer);
+        int rooms = MapZones.Mask(CellBlockLayer, WingLayer), yardSide = MapZones.Mask(WingLayer, OutdoorLayer);
+        zones.Add(new Vector3(CellBlockWest, -1f, CellBlockSouth), new Vector3(CellBlockEast, CellBlockHeight, CellBlockNorth), rooms);
+        // The wing's west half looks into the cell block's gate, its east half out of the yard door.
+        zones.Add(new Vector3(WingWest, -1f, WingSouth), new Vector3(-10f, WingHeight, WingNorth), rooms);
+        zones.Add(new Vector3(-10f, -1f, WingSouth), new Vector3(WingEast, WingHeight, WingNorth), yardSide);
+        zones.Add(new Vector3(MessWest, -1f, MessSouth), new Vector3(MessEast, WingHeight, WingSouth), rooms);
+        zones.Add(new Vector3(OfficeWest, -1f, OfficeSouth), new Vector3(OfficeEast, WingHeight, WingSouth), MapZones.Mask(WingLayer));
+        // Just outside the wing's door the corridor is in view.
+        zones.Add(new Vector3(WingEast, -1f, WingDoorZ - 6f), new Vector3(WingEast + 10f, 8f, WingDoorZ + 6f), yardSide);
     }
 
     private void Environment()
@@ -58,11 +82,21 @@ internal sealed partial class PrisonBuilder
     {
         // One slab of ground under the whole prison carries everything that walks.
         kit.Solid(new Vector3((West + East) / 2, -0.5f, (South + North) / 2), new Vector3(East - West + 2, 1f, North - South + 2));
-        Floor(m.Yard, new Vector2(AdminEast, South), new Vector2(East, North));
-        Floor(m.Yard, new Vector2(West, South), new Vector2(AdminEast, WingSouth));
-        Floor(m.Yard, new Vector2(West, AdminNorth), new Vector2(AdminEast, North));
-        Floor(m.Floor, new Vector2(CellBlockWest, CellBlockSouth), new Vector2(CellBlockEast, CellBlockNorth));
-        Floor(m.Floor, new Vector2(WingWest, WingSouth), new Vector2(WingEast, WingNorth));
+        // Yard and floors are on the shell: through any door there is ground to see.
+        kit.OnLayer(MapZones.Shell, () =>
+        {
+            Floor(m.Yard, new Vector2(AdminEast, South), new Vector2(East, North));
+            // Round the wing's rooms, not under them.
+            Floor(m.Yard, new Vector2(West, South), new Vector2(AdminEast, MessSouth));
+            Floor(m.Yard, new Vector2(West, MessSouth), new Vector2(MessWest, WingSouth));
+            Floor(m.Yard, new Vector2(MessEast, MessSouth), new Vector2(OfficeWest, WingSouth));
+            Floor(m.Yard, new Vector2(OfficeWest, MessSouth), new Vector2(AdminEast, OfficeSouth));
+            Floor(m.Yard, new Vector2(West, AdminNorth), new Vector2(AdminEast, North));
+            Floor(m.Floor, new Vector2(CellBlockWest, CellBlockSouth), new Vector2(CellBlockEast, CellBlockNorth));
+            Floor(m.Floor, new Vector2(WingWest, WingSouth), new Vector2(WingEast, WingNorth));
+            Floor(m.Floor, new Vector2(MessWest, MessSouth), new Vector2(MessEast, WingSouth));
+            Floor(m.Floor, new Vector2(OfficeWest, OfficeSouth), new Vector2(OfficeEast, WingSouth));
+        });
     }
 
     /// <summary>A flat floor rectangle at ground level, cut into patches so each patch can be culled.</summary>
@@ -80,11 +114,12 @@ internal sealed partial class PrisonBuilder
     }
 
     /// <summary>A straight wall on the ground plan, solid, with its coping.</summary>
-    private void Wall(Material material, Vector2 from, Vector2 to, float height, float thickness = 0.6f, bool coping = true)
-    {
-        kit.Span(material, from, to, 0f, height, thickness, solid: true);
-        if (coping) kit.Span(m.Coping, from, to, height, 0.18f, thickness + 0.16f, solid: false);
-    }
+    private void Wall(Material material, Vector2 from, Vector2 to, float height, float thickness = 0.6f, bool coping = true) =>
+        kit.OnLayer(MapZones.Shell, () =>
+        {
+            kit.Span(material, from, to, 0f, height, thickness, solid: true);
+            if (coping) kit.Span(m.Coping, from, to, height, 0.18f, thickness + 0.16f, solid: false);
+        });
 
     /// <summary>A wall along X (constant Z) with openings, given as (centre X, width) pairs.</summary>
     private void WallX(Material material, float z, float x0, float x1, float height, params (float Centre, float Width)[] gaps)

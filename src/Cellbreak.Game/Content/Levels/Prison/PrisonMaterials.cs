@@ -23,15 +23,16 @@ internal sealed class PrisonMaterials(MapKit kit)
     public Material Wood { get; } = kit.Plain("Wood", PrisonPalette.Wood);
     public Material Bench { get; } = kit.Plain("BenchGreen", PrisonPalette.Bench);
     public Material Rubber { get; } = kit.Plain("Rubber", PrisonPalette.Rubber);
+    public Material Rust { get; } = kit.Plain("BarrelRust", PrisonPalette.Rust);
     public Material Cloth { get; } = kit.Plain("Cloth", Colour.White);
     public Material Porcelain { get; } = kit.Plain("Porcelain", Colour.Hex("#E6E8EA"));
-    public Material Lamp { get; } = kit.Glow("FluorescentTube", PrisonPalette.Fluorescent, 2.2f);
-    public Material WarmWindow { get; } = kit.Glow("WarmWindow", PrisonPalette.WindowGlow, 1.1f);
-    public Material DuskWindow { get; } = kit.Glow("DuskWindow", Colour.Hex("#6A5A9A"), 0.6f);
-    public Material TowerGlass { get; } = kit.Glow("TowerGlass", PrisonPalette.Floodlight, 1.6f);
-    public Material FloodLamp { get; } = kit.Glow("FloodLamp", Colour.White, 3f);
-    public Material Screen { get; } = kit.Glow("Screen", Colour.Hex("#5CC8FF"), 1.3f);
-    public Material Beam { get; } = kit.Haze("LightBeam", PrisonPalette.Floodlight.WithAlpha(0.07f));
-    public Material LaserEmitter { get; } = kit.Glow("LaserEmitter", PrisonPalette.Laser, 1.4f);
-    public Material ExitSign { get; } = kit.Glow("ExitSign", PrisonPalette.ExitGreen, 1.5f);
+    public Material Lamp { get; } = kit.Light("FluorescentTube", PrisonPalette.Fluorescent);
+    public Material WarmWindow { get; } = kit.Light("WarmWindow", PrisonPalette.WindowGlow);
+    public Material DuskWindow { get; } = kit.Light("DuskWindow", Colour.Hex("#564C7A"));
+    public Material TowerGlass { get; } = kit.Light("TowerGlass", PrisonPalette.Floodlight);
+    public Material FloodLamp { get; } = kit.Light("FloodLamp", Colour.White);
+    public Material Screen { get; } = kit.Light("Screen", Colour.Hex("#7CD4FF"));
+    public Material Beam { get; } = kit.Haze("LightBeam", PrisonPalette.Floodlight.WithAlpha(0.045f));
+    public Material LaserEmitter { get; } = kit.Light("LaserEmitter", PrisonPalette.Laser);
+    public Material ExitSign { get; } = kit.Light("ExitSign", PrisonPalette.ExitGreen);
 }

@@ -113,7 +113,7 @@ internal sealed class LevelProps(MaterialCache materials)
         trigger.Center = new Vector3(0, (laser.Top + laser.Bottom) / 2, 0);
 
         var light = root.AddChild("LaserLight");
-        var red = materials.Glow("LaserBeam", PrisonPalette.Laser, 2.4f);
+        var red = materials.Light("LaserBeam", PrisonPalette.Laser);
         for (int i = 0; i < 4; i++)
         {
             var beam = Part(light, "Beam" + (i + 1), PropMeshes.Beam, red, new Vector3(0, laser.Bottom + i * (laser.Top - laser.Bottom) / 3f, 0));

@@ -7,7 +7,7 @@ namespace Cellbreak.Game.Content.Levels.Props;
 internal static class PropMeshes
 {
     private static readonly Lazy<Mesh> key = new(MakeKey);
-    private static readonly Lazy<Mesh> keyHalo = new(() => MeshBuilder.Lathe([new(0.75f, 0f), new(0.55f, 0f)], 20, "KeyHalo"));
+    private static readonly Lazy<Mesh> keyHalo = new(() => MeshBuilder.Lathe([new(0.75f, 0.02f), new(0.55f, 0.02f)], 20, "KeyHalo"));
     private static readonly Lazy<Mesh> knife = new(MakeKnife);
     private static readonly Lazy<Mesh> beam = new(() => MeshBuilder.Box(new Vector3(0.035f, 0.035f, 1f), "LaserBeam"));
     private static readonly Lazy<Mesh> waypoint = new(() => MeshBuilder.Cone(0.15f, 0.3f, 4, "Waypoint"));
