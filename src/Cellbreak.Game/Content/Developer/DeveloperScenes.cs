@@ -25,6 +25,7 @@ public static class DeveloperScenes
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Axes, DevAxesScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Prison, DevPrisonScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(City, DevCityScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(CrossPromo, DevCrossPromoScene.Build));
     }
 }

@@ -14,8 +14,8 @@ namespace Cellbreak.Game.Content.Levels.Kit;
 /// </summary>
 internal sealed class MapKit
 {
-    /// <summary>The desktop renderer merges static meshes in squares of this size; batches follow the same grid.</summary>
-    public const float PatchSize = 24f;
+    /// <summary>The desktop renderer merges static meshes in squares of 24 m; batches follow the same grid by default.</summary>
+    public const float DefaultPatchSize = 24f;
 
     private readonly Dictionary<(Material Material, int Layer, int X, int Z), MeshBuilder> batches = [];
     private readonly MaterialCache materials = new();
@@ -24,8 +24,9 @@ internal sealed class MapKit
     private readonly SceneObject lights;
     private int solidCount;
 
-    public MapKit(GameEngine engine, string rootName)
+    public MapKit(GameEngine engine, string rootName, float patchSize = DefaultPatchSize)
     {
+        PatchSize = patchSize;
         Engine = engine;
         Root = engine.CreateObject(rootName);
         geometry = Root.AddChild("Geometry");
@@ -38,6 +39,18 @@ internal sealed class MapKit
     public SceneObject Root { get; }
 
     public int SolidCount => solidCount;
+
+    /// <summary>
+    /// The side of the squares geometry is batched in: smaller squares cull better, larger ones cost
+    /// fewer draw calls. Open maps seen down long streets do better with larger squares.
+    /// </summary>
+    public float PatchSize { get; }
+
+    /// <summary>
+    /// While set, shapes go into one batch per material whatever their place: for scenery far away
+    /// (hills, skylines), always in view together and never worth culling piece by piece.
+    /// </summary>
+    public bool Distant { get; set; }
 
     /// <summary>The render layer of the shapes added from now on (see <see cref="MapZones"/>); colliders keep layer 0.</summary>
     public int Layer { get; set; }
@@ -96,6 +109,21 @@ internal sealed class MapKit
 
     public void Cylinder(Material material, Vector3 baseCentre, float radiusBottom, float radiusTop, float height, int sides = 8) =>
         Shape(material, Matrix4x4.CreateTranslation(baseCentre), b => b.AddCylinder(Vector3.Zero, radiusBottom, radiusTop, height, sides));
+
+    /// <summary>A flat rectangle facing up, its corners on the ground plan, batched with the patch under its centre.</summary>
+    public void FloorPatch(Material material, Vector2 min, Vector2 max, float y, Colour? tint = null)
+    {
+        var c = new Vector2((min.X + max.X) / 2, (min.Y + max.Y) / 2);
+        Shape(material, Matrix4x4.CreateTranslation(c.X, y, c.Y), b => b.AddFloorPatch(min - c, max - c, 0f), tint);
+    }
+
+    /// <summary>A flat floor of any size, cut into patch-sized pieces so each is culled with its patch.</summary>
+    public void Floor(Material material, Vector2 min, Vector2 max, float y, Colour? tint = null)
+    {
+        for (float z = min.Y; z < max.Y - 0.01f; z += PatchSize)
+            for (float x = min.X; x < max.X - 0.01f; x += PatchSize)
+                FloorPatch(material, new Vector2(x, z), new Vector2(MathF.Min(x + PatchSize, max.X), MathF.Min(z + PatchSize, max.Y)), y, tint);
+    }
 
     /// <summary>A box between two points on the ground plan (a wall, a kerb, a rail), centred in height.</summary>
     public void Span(Material material, Vector2 from, Vector2 to, float bottom, float height, float thickness, bool solid)
@@ -168,7 +196,7 @@ internal sealed class MapKit
         foreach (var ((material, layer, x, z), builder) in batches)
         {
             if (builder.VertexCount == 0) continue;
-            var obj = geometry.AddChild($"{material.Name} {x},{z}");
+            var obj = geometry.AddChild(x == int.MinValue ? material.Name + " far" : $"{material.Name} {x},{z}");
             obj.Layer = layer;
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = builder.Build(obj.Name);
@@ -181,7 +209,7 @@ internal sealed class MapKit
 
     private MeshBuilder Batch(Material material, Vector3 at)
     {
-        var key = (material, Layer, (int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
+        var key = Distant ? (material, Layer, int.MinValue, int.MinValue) : (material, Layer, (int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
         if (!batches.TryGetValue(key, out var builder)) batches[key] = builder = new MeshBuilder();
         return builder;
     }

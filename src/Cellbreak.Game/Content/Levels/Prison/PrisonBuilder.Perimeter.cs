@@ -30,9 +30,9 @@ internal sealed partial class PrisonBuilder
         var dir = new Vector3(d.X / length, 0, d.Y / length);
         float top = PerimeterHeight + 0.18f;
         // Cut into patch-sized runs so each run is culled with its part of the wall.
-        for (float s0 = 0f; s0 < length; s0 += MapKit.PatchSize)
+        for (float s0 = 0f; s0 < length; s0 += kit.PatchSize)
         {
-            float s1 = MathF.Min(length, s0 + MapKit.PatchSize);
+            float s1 = MathF.Min(length, s0 + kit.PatchSize);
             var start = new Vector3(from.X, top, from.Y) + dir * s0;
             float run = s1 - s0;
             kit.Shape(m.DarkMetal, start, yaw, b =>

@@ -102,7 +102,7 @@ internal sealed partial class PrisonBuilder
     /// <summary>A flat floor rectangle at ground level, cut into patches so each patch can be culled.</summary>
     private void Floor(Material material, Vector2 min, Vector2 max, float y = 0f)
     {
-        const float patch = MapKit.PatchSize;
+        float patch = kit.PatchSize;
         for (float x = min.X; x < max.X - 0.01f; x += patch)
             for (float z = min.Y; z < max.Y - 0.01f; z += patch)
             {

@@ -23,7 +23,7 @@ public static class PrisonLevels
             FifthLevelResume: new MapPose(3f, RoofHeight, 3.5f, -90f), Cutscene: Escape(), TrafficLanes: [], ParkedCars: []);
     }
 
-    private static LevelGroupData CellBlock() => new(1, new MapPose(CorridorX, 0, 20f, 180f),
+    private static LevelGroupData CellBlock() => new(1, new MapPose(CorridorX, 0, 14f, 180f),
         [
             Guard("Guard1", -32f, 0, 2f, 0f, false, P(-32, 0, 2), P(-32, 0, 14), P(-38, 0, 14), P(-38, 0, 2)),
             Guard("Guard2", -38f, 0, 28f, 180f, false, P(-38, 0, 28), P(-38, 0, 38), P(-32, 0, 38), P(-32, 0, 28)),
