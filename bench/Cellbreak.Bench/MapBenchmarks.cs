@@ -1,6 +1,8 @@
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Scenes;
+using Cellbreak.Engine.Physics;
 using Cellbreak.Game.Content.Levels;
+using Cellbreak.Game.Content.Levels.City;
 using Cellbreak.Game.Content.Levels.Prison;
 
 namespace Cellbreak.Bench;
@@ -23,7 +25,7 @@ public static class MapBenchmarks
             var statics = engine.Rendering.Renderers.Where(r => r.IsStatic).ToList();
             yield return new Figure($"maps_{name}_static_triangles", statics.Sum(r => r.DrawnMesh?.TriangleCount ?? 0), "triangles");
             yield return new Figure($"maps_{name}_static_renderers", statics.Count, "renderers");
-            yield return new Figure($"maps_{name}_colliders", engine.Physics.ColliderCount, "colliders");
+            yield return new Figure($"maps_{name}_static_colliders", engine.FindComponents<Collider>().Count(c => !c.IsTrigger && c.AttachedBody is null), "colliders");
         }
     }
 
@@ -34,6 +36,11 @@ public static class MapBenchmarks
             PrisonMap.Build(e);
             LevelGroups.Build(e, PrisonLevels.Content);
         }, PrisonLevels.Content);
+        yield return ("city", e =>
+        {
+            CityMap.Build(e);
+            LevelGroups.Build(e, CityLevels.Content);
+        }, CityLevels.Content);
     }
 
     private static void LoadOnce(Action<GameEngine> build)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Content.Levels.Kit;
 using static Cellbreak.Game.Content.Levels.City.CityLayout;
 
@@ -87,7 +88,24 @@ internal sealed partial class CityBuilder
         Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), pose);
         bool shop = Scatter.Unit(id, 15) < 0.75f;
         float glass = width - 1.4f;
-        kit.Shape(shop ? m.Shop : m.Glass, pose, b => b.AddPanel(new Vector3(0, 1.95f, -0.03f), new Vector2(glass, 2.9f)));
+        // A lit interior under a brighter band, or an office's dark glass; mullions and a door over it.
+        var glow = Colour.Lerp(Colour.White, Colour.Hex("#B89070"), Scatter.Unit(id, 22) * 0.5f);
+        if (shop)
+        {
+            kit.Shape(m.Shop, pose, b => b.AddPanel(new Vector3(0, 1.75f, -0.03f), new Vector2(glass, 2.5f)), glow * 0.78f);
+            kit.Shape(m.Shop, pose, b => b.AddPanel(new Vector3(0, 3.15f, -0.03f), new Vector2(glass, 0.4f)), glow);
+        }
+        else kit.Shape(m.Glass, pose, b => b.AddPanel(new Vector3(0, 1.95f, -0.03f), new Vector2(glass, 2.9f)));
+        int panes = Math.Max(2, (int)(glass / 2.1f));
+        kit.Shape(m.Facade, pose, b =>
+        {
+            for (int i = 0; i <= panes; i++) b.AddPanel(new Vector3(-glass / 2 + i * glass / panes, 1.95f, -0.06f), new Vector2(0.12f, 2.9f));
+            b.AddPanel(new Vector3(0, 0.5f, -0.06f), new Vector2(glass, 0.12f));
+            b.AddPanel(new Vector3(0, 2.93f, -0.06f), new Vector2(glass, 0.08f));
+            // The door, at one end of the front.
+            b.AddPanel(new Vector3(-glass / 2 + 0.9f, 1.25f, -0.07f), new Vector2(1.2f, 2.5f));
+        }, Colour.Hex("#2A2622"));
+        kit.Shape(m.Lit, pose, b => b.AddPanel(new Vector3(-glass / 2 + 0.9f, 1.6f, -0.08f), new Vector2(0.7f, 1.2f)), glow * 0.9f);
         // Pillars at the ends and a sign band over the window.
         kit.Box(m.Facade, P(-width / 2 + 0.35f, GroundFloor / 2, -0.1f), new Vector3(0.7f, GroundFloor, 0.2f), yaw, CityPalette.Cornice);
         kit.Box(m.Facade, P(width / 2 - 0.35f, GroundFloor / 2, -0.1f), new Vector3(0.7f, GroundFloor, 0.2f), yaw, CityPalette.Cornice);

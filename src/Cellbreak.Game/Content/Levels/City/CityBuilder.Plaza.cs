@@ -41,12 +41,49 @@ internal sealed partial class CityBuilder
         foreach (var (x, z, yaw) in new[] { (-34f, -7.5f, 0f), (-34f, 7.5f, 180f), (-41.5f, 0f, 90f), (-26.5f, 0f, -90f) })
             Bench(new Vector3(x, Kerb, z), yaw);
 
+        // Park lamps, flower beds and a statue on its plinth by the north edge.
+        foreach (var (x, z) in new[] { (-44f, -12f), (-24f, -12f), (-44f, 12f), (-24f, 12f) })
+            ParkLamp(new Vector3(x, Kerb, z));
+        foreach (var (x, z) in new[] { (-52f, -26f), (-52f, 26f), (-16f, -26f) })
+        {
+            kit.Block(m.Stone, new Vector3(x, Kerb + 0.22f, z), new Vector3(3.2f, 0.44f, 1.4f), 0f, CityPalette.Planter);
+            kit.Shape(m.Leaves, Matrix4x4.CreateTranslation(x, Kerb + 0.44f, z), b =>
+            {
+                for (int i = 0; i < 5; i++) b.AddTaperedBox(new Vector3(-1.2f + i * 0.6f, 0, 0), new Vector2(0.5f, 1.0f), new Vector2(0.3f, 0.6f), 0.3f);
+            }, Colour.Hex("#B8D898"));
+            kit.Shape(m.Neon, Matrix4x4.CreateTranslation(x, Kerb + 0.72f, z), b =>
+            {
+                for (int i = 0; i < 6; i++) b.AddBox(new Vector3(-1.25f + i * 0.5f, 0, (i % 2 - 0.5f) * 0.5f), new Vector3(0.14f, 0.06f, 0.14f));
+            }, NeonColour((int)x));
+        }
+        var plinth = new Vector3(-34f, Kerb, 26f);
+        kit.Block(m.Stone, plinth + new Vector3(0, 0.9f, 0), new Vector3(2.2f, 1.8f, 2.2f));
+        kit.Shape(m.Facade, Matrix4x4.CreateTranslation(plinth + new Vector3(0, 1.8f, 0)), b =>
+        {
+            b.AddTaperedBox(Vector3.Zero, new Vector2(0.8f, 0.6f), new Vector2(0.7f, 0.5f), 1.6f);
+            b.AddBevelledBox(new Vector3(0, 1.85f, 0), new Vector3(0.45f, 0.5f, 0.45f), 0.08f);
+            b.AddBox(new Vector3(0.5f, 1.5f, 0), new Vector3(0.18f, 0.9f, 0.18f));
+        }, Colour.Hex("#5E8A78"));
+
         // A newsstand with its lit hatch and striped awning.
         var kiosk = new Vector3(-22f, Kerb, -24f);
         kit.Block(m.Facade, kiosk + new Vector3(0, 1.3f, 0), new Vector3(3.2f, 2.6f, 2.4f), 0f, Colour.Hex("#2A6B5A"));
         kit.Box(m.Facade, kiosk + new Vector3(0, 2.75f, 0), new Vector3(3.6f, 0.3f, 2.8f), 0f, CityPalette.Trim);
         kit.Shape(m.Shop, Matrix4x4.CreateTranslation(kiosk + new Vector3(0, 1.5f, -1.22f)), b => b.AddPanel(Vector3.Zero, new Vector2(2.4f, 1.1f)));
         kit.Shape(m.Stripes, Matrix4x4.CreateRotationX(-0.4f) * Matrix4x4.CreateTranslation(kiosk + new Vector3(0, 2.2f, -1.7f)), b => b.AddBox(Vector3.Zero, new Vector3(3.2f, 0.05f, 1.1f)), CityPalette.Awnings[0]);
+    }
+
+    private static Colour NeonColour(int i) => CityPalette.Neon[Math.Abs(i) % CityPalette.Neon.Length];
+
+    private void ParkLamp(Vector3 at)
+    {
+        kit.Shape(m.Metal, Matrix4x4.CreateTranslation(at), b =>
+        {
+            b.AddBox(new Vector3(0, 1.8f, 0), new Vector3(0.12f, 3.6f, 0.12f));
+            b.AddBox(new Vector3(0, 3.6f, 0), new Vector3(0.5f, 0.08f, 0.5f));
+        });
+        kit.Shape(m.Lamp, Matrix4x4.CreateTranslation(at), b => b.AddBox(new Vector3(0, 3.9f, 0), new Vector3(0.36f, 0.5f, 0.36f)));
+        kit.Solid(at + new Vector3(0, 1.5f, 0), new Vector3(0.2f, 3f, 0.2f));
     }
 
     private void FountainSpray(Vector3 at)

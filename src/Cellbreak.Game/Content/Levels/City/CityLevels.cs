@@ -94,7 +94,7 @@ public static class CityLevels
         new(AvenueLanes[3], 0f, -16f, 0f), new(AvenueLanes[3], 0f, -64f, 0f), new(AvenueLanes[3], 0f, -78f, 0f),
         new(AvenueLanes[0], 0f, -10f, 180f), new(AvenueLanes[0], 0f, 16f, 180f), new(AvenueLanes[0], 0f, 23f, 180f),
         new(AvenueLanes[0], 0f, 58f, 180f), new(AvenueLanes[0], 0f, 72f, 180f), new(AvenueLanes[0], 0f, -62f, 180f), new(AvenueLanes[0], 0f, -80f, 180f),
-        new(15.4f, 0f, -79f, 0f), new(21f, 0f, -79f, 0f), new(32.2f, 0f, -79f, 0f), new(18.2f, 0f, -55f, 180f), new(35f, 0f, -55f, 180f),
+        new(15.4f, 0f, LotSouth + 3f, 0f), new(21f, 0f, LotSouth + 3f, 0f), new(32.2f, 0f, LotSouth + 3f, 0f), new(18.2f, 0f, LotNorth - 3f, 180f), new(35f, 0f, LotNorth - 3f, 180f),
     ];
 
     /// <summary>Two officers riding in a police car: they step out either side of it.</summary>

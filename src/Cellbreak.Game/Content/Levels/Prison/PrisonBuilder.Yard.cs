@@ -17,6 +17,7 @@ internal sealed partial class PrisonBuilder
         Fence(new Vector2(CourtWest, CourtNorth), new Vector2(CourtGateX - 2f, CourtNorth));
         Fence(new Vector2(CourtGateX + 2f, CourtNorth), new Vector2(CourtEast, CourtNorth));
         CourtMarkings();
+        Bleachers(new Vector3(CourtGateX - 7f, 0, CourtNorth + 2.2f));
 
         // The ramp yard: fenced off from the main yard, its gate the exit of level 3.
         Fence(new Vector2(RampEast + RailThickness, EnclosureSouth), new Vector2(EnclosureGateX - 2f, EnclosureSouth));
@@ -60,6 +61,10 @@ internal sealed partial class PrisonBuilder
         var line = PrisonPalette.CourtLine;
         float xc = (CourtWest + CourtEast) / 2, zc = (CourtSouth + CourtNorth) / 2;
         float w = CourtEast - CourtWest - 3f, d = CourtNorth - CourtSouth - 3f;
+        // A painted court, its keys a shade darker.
+        kit.FloorPatch(m.Paint, new Vector2(CourtWest + 0.6f, CourtSouth + 0.6f), new Vector2(CourtEast - 0.6f, CourtNorth - 0.6f), 0.003f, Colour.Hex("#3E6458"));
+        foreach (float side in new[] { -1f, 1f })
+            kit.FloorPatch(m.Paint, new Vector2(xc + side * w / 2 - (side > 0 ? 5f : 0f), zc - 2.4f), new Vector2(xc + side * w / 2 + (side < 0 ? 5f : 0f), zc + 2.4f), 0.004f, Colour.Hex("#8E3A2E"));
         kit.Shape(m.Paint, Matrix4x4.CreateTranslation(new Vector3(xc, 0.006f, zc)), b =>
         {
             b.AddBox(new Vector3(0, 0, -d / 2), new Vector3(w, 0.01f, 0.1f));
@@ -77,6 +82,18 @@ internal sealed partial class PrisonBuilder
             kit.Box(m.Porcelain, pole + new Vector3(-side * 0.35f, 3.35f, 0), new Vector3(0.06f, 1.0f, 1.6f));
             kit.Shape(m.Paint, Matrix4x4.CreateTranslation(pole + new Vector3(-side * 0.7f, 3.0f, 0)), b => b.AddLathe(Vector3.Zero, [new(0.22f, 0f), new(0.25f, 0.03f), new(0.22f, 0.05f)], 12), Colour.Hex("#C8321E"));
         }
+    }
+
+    /// <summary>Three tiers of metal benches by the court.</summary>
+    private void Bleachers(Vector3 at)
+    {
+        for (int tier = 0; tier < 3; tier++)
+        {
+            var step = at + new Vector3(0, 0.45f + tier * 0.45f, tier * 0.7f);
+            kit.Box(m.Metal, step, new Vector3(8f, 0.08f, 0.5f));
+            kit.Box(m.DarkMetal, step - new Vector3(0, (0.45f + tier * 0.45f) / 2, 0), new Vector3(7.6f, 0.45f + tier * 0.45f, 0.06f));
+        }
+        kit.Solid(at + new Vector3(0, 0.75f, 0.7f), new Vector3(8f, 1.5f, 2f));
     }
 
     /// <summary>The yard faces of the south wing: windows and a porch light over its door.</summary>
@@ -141,6 +158,39 @@ internal sealed partial class PrisonBuilder
             kit.Solid(at + new Vector3(0, 0.45f, 0), new Vector3(0.64f, 0.9f, 0.64f));
         }
         FireEffect(barrel + new Vector3(0, 0.95f, 0));
+        // Pallets and crates by the ramp yard's fence, a pile of sandbags at the court.
+        foreach (var (x, z, h) in new[] { (25.5f, 31.3f, 2), (27f, 31.4f, 1), (25.8f, 32.8f, 3) })
+            for (int i = 0; i < h; i++)
+                kit.Block(m.Wood, new Vector3(x, 0.45f + i * 0.9f, z), new Vector3(1.2f, 0.9f, 1.2f), i * 7f);
+        // A dumpster by the wing, vegetable beds along the south wall, a row of concrete barriers.
+        kit.Block(m.Paint, new Vector3(8.4f, 0.7f, -26f), new Vector3(1.6f, 1.4f, 3f), 0f, Colour.Hex("#3E6B48"));
+        kit.Box(m.DarkMetal, new Vector3(8.4f, 1.45f, -26f), new Vector3(1.7f, 0.1f, 3.1f));
+        for (int i = 0; i < 4; i++)
+        {
+            var bed = new Vector3(14f + i * 4f, 0, South + 2.4f);
+            kit.Block(m.Wood, bed + new Vector3(0, 0.25f, 0), new Vector3(3f, 0.5f, 1.6f));
+            kit.Box(m.Paint, bed + new Vector3(0, 0.51f, 0), new Vector3(2.8f, 0.02f, 1.4f), 0f, Colour.Hex("#3A2C22"));
+            kit.Shape(m.Paint, Matrix4x4.CreateTranslation(bed + new Vector3(0, 0.5f, 0)), b =>
+            {
+                for (int k = 0; k < 5; k++) b.AddTaperedBox(new Vector3(-1.1f + k * 0.55f, 0, (k % 2 - 0.5f) * 0.5f), new Vector2(0.3f, 0.3f), new Vector2(0.08f, 0.08f), 0.35f);
+            }, Colour.Hex("#5E8A3A"));
+        }
+        for (int i = 0; i < 5; i++)
+            kit.Shape(m.Concrete, Matrix4x4.CreateTranslation(34f + i * 2.1f, 0, 8f), b => b.AddTaperedBox(Vector3.Zero, new Vector2(2f, 0.7f), new Vector2(2f, 0.25f), 0.85f));
+        kit.Solid(new Vector3(38.2f, 0.42f, 8f), new Vector3(10.5f, 0.85f, 0.7f));
+        // Lamps on the perimeter walls, warm pools of light at dusk.
+        for (float x = AdminEast + 8f; x < East - 4f; x += 12f)
+        {
+            kit.Box(m.DarkMetal, new Vector3(x, 4.6f, South + 0.55f), new Vector3(0.5f, 0.3f, 0.3f));
+            kit.Box(m.WarmWindow, new Vector3(x, 4.44f, South + 0.62f), new Vector3(0.42f, 0.04f, 0.24f));
+            kit.Box(m.DarkMetal, new Vector3(x, 4.6f, North - 0.55f), new Vector3(0.5f, 0.3f, 0.3f));
+            kit.Box(m.WarmWindow, new Vector3(x, 4.44f, North - 0.62f), new Vector3(0.42f, 0.04f, 0.24f));
+        }
+        for (float z = South + 8f; z < North - 4f; z += 12f)
+        {
+            kit.Box(m.DarkMetal, new Vector3(East - 0.55f, 4.6f, z), new Vector3(0.3f, 0.3f, 0.5f));
+            kit.Box(m.WarmWindow, new Vector3(East - 0.62f, 4.44f, z), new Vector3(0.24f, 0.04f, 0.42f));
+        }
         // Painted walk lines from the wing door.
         kit.Box(m.Hazard, new Vector3(18f, 0.006f, WingDoorZ - 2.5f), new Vector3(24f, 0.01f, 0.14f));
         kit.Box(m.Hazard, new Vector3(18f, 0.006f, WingDoorZ + 2.5f), new Vector3(24f, 0.01f, 0.14f));
