@@ -18,6 +18,8 @@ public static class Program
         ("maps", MapBenchmarks.Run),
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
+        ("characters", CharacterBenchmarks.Run),
+        ("screens", ScreensBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

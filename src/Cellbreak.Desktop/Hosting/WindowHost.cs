@@ -3,6 +3,7 @@ using Cellbreak.Desktop.Audio;
 using Cellbreak.Desktop.CommandLine;
 using Cellbreak.Desktop.Input;
 using Cellbreak.Desktop.Interface;
+using Cellbreak.Desktop.Overlays;
 using Cellbreak.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -30,7 +31,10 @@ internal static class WindowHost
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         SetWindowMinSize(320, 180);
-        if (options.Fullscreen) ToggleBorderlessWindowed();
+        // Fullscreen from the command line, or as the player last chose it.
+        var display = new WindowDisplay(options.Fullscreen || engine.Services.Display.IsFullscreen, log);
+        engine.Services.Display = display;
+        display.Apply();
 
         string gl = GlInfo.Renderer();
         // LEAD: a player's quality setting would go between the option and the detection; the build settings have none yet.
@@ -42,6 +46,7 @@ internal static class WindowHost
         engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);
         var renderer = new RaylibRenderer(quality, log);
         var ui = new RaylibInterfaceRenderer(RaylibInterfaceRenderer.DefaultFontsFolder, log) { RenderTargets = renderer.TryGetTargetTexture };
+        var overlays = new ServiceOverlays(RaylibInterfaceRenderer.DefaultFontsFolder, log);
 
         long limit = session.FrameLimit(60.0);
         double? secondsLimit = options.Frames is null ? options.Seconds : null;
@@ -59,10 +64,12 @@ internal static class WindowHost
                 if (session.Frames == 0 || delta > LongestFrame || IsWindowMinimized()) delta = 1f / 60f;
 
                 long workStart = Stopwatch.GetTimestamp();
+                display.Apply();
                 engine.RunFrame(delta);
                 BeginDrawing();
                 renderer.Render(engine);
                 ui.Draw(engine);
+                overlays.Draw(engine);
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
                 if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(shot, log);
                 work.Add(Stopwatch.GetElapsedTime(workStart).TotalMilliseconds);
@@ -81,6 +88,7 @@ internal static class WindowHost
                 BeginDrawing();
                 renderer.Render(engine);
                 ui.Draw(engine);
+                overlays.Draw(engine);
                 TakeShot(pending, log);
                 EndDrawing();
             }
@@ -89,6 +97,7 @@ internal static class WindowHost
         finally
         {
             engine.Shutdown();
+            overlays.Dispose();
             ui.Dispose();
             renderer.Dispose();
             CloseWindow();

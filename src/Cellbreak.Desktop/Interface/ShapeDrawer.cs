@@ -41,8 +41,10 @@ internal static class ShapeDrawer
     {
         if (sweepDegrees <= 0f || thickness <= 0f) return;
         float rx = r.Width * 0.5f, ry = r.Height * 0.5f;
-        EllipsePath(Outer, r.Centre, rx, ry, startDegrees, sweepDegrees);
-        EllipsePath(Inner, r.Centre, MathF.Max(0f, rx - thickness), MathF.Max(0f, ry - thickness), startDegrees, sweepDegrees);
+        // Both edges take the outer edge's point count, so each inner point faces its outer one.
+        int n = EllipseSegments(rx, ry, sweepDegrees);
+        EllipsePath(Outer, r.Centre, rx, ry, startDegrees, sweepDegrees, n);
+        EllipsePath(Inner, r.Centre, MathF.Max(0f, rx - thickness), MathF.Max(0f, ry - thickness), startDegrees, sweepDegrees, n);
         Strip(Outer, Inner, colour, closed: sweepDegrees >= 360f);
     }
 
@@ -116,12 +118,14 @@ internal static class ShapeDrawer
         }
     }
 
-    private static void EllipsePath(List<Vector2> path, Vector2 c, float rx, float ry, float startDegrees, float sweepDegrees)
+    private static int EllipseSegments(float rx, float ry, float sweepDegrees) =>
+        Math.Min(160, Math.Max(6, (int)(MathF.Max(24f, MathF.Max(rx, ry) * 0.8f) * MathF.Min(sweepDegrees, 360f) / 360f)));
+
+    private static void EllipsePath(List<Vector2> path, Vector2 c, float rx, float ry, float startDegrees, float sweepDegrees, int segments = -1)
     {
         path.Clear();
         sweepDegrees = MathF.Min(sweepDegrees, 360f);
-        int n = Math.Max(6, (int)(MathF.Max(24f, MathF.Max(rx, ry) * 0.8f) * sweepDegrees / 360f));
-        n = Math.Min(n, 160);
+        int n = segments > 0 ? segments : EllipseSegments(rx, ry, sweepDegrees);
         for (int i = 0; i <= n; i++)
         {
             float deg = startDegrees + sweepDegrees * i / n;

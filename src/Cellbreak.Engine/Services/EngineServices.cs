@@ -17,6 +17,7 @@ public sealed class EngineServices : IDisposable
     private IWebClient web;
     private IMoviePlayer movie;
     private IRewardedVideoService rewardedVideo;
+    private IDisplayService display = new RememberedDisplay();
 
     internal EngineServices(GameEngine engine)
     {
@@ -69,6 +70,13 @@ public sealed class EngineServices : IDisposable
         set => rewardedVideo = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Fullscreen or windowed; the desktop host puts its window here.</summary>
+    public IDisplayService Display
+    {
+        get => display;
+        set => display = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     public TweenSystem Tweens { get; }
 
     /// <summary>True while a service covers the screen and takes the input (the rewarded video's overlay).</summary>
@@ -87,7 +95,7 @@ public sealed class EngineServices : IDisposable
     public void Dispose()
     {
         Tweens.KillAll();
-        foreach (object service in new object[] { device, analytics, clock, web, movie, rewardedVideo })
+        foreach (object service in new object[] { device, analytics, clock, web, movie, rewardedVideo, display })
             (service as IDisposable)?.Dispose();
     }
 

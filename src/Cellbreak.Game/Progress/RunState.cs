@@ -22,6 +22,14 @@ public static class RunState
         MainMenu.isBackToMainMenu = false;
         CameraTouchPad.XValue = 0f;
         CameraTouchPad.YValue = 0f;
+        ThirdPersonCharacter.m_isFlying = false;
+        ThirdPersonCharacter.detectGround = true;
+        FightingSystem.fightMode = false;
+        FightingSystem.isHitting = false;
+        RobotTransformation.isTransforming = false;
+        Tutorial.isTutorialMode = false;
+        Tutorial.canCheckStatus = false;
+        Tutorial.progressCount = 0;
         CPPluginInitializer.instance = null;
         CPPlugin.instance = null;
     }

@@ -20,8 +20,20 @@ public static class DeveloperScenes
     /// <summary>The city map with all five levels' content shown, toured by a camera.</summary>
     public const string City = "dev-city";
 
+    /// <summary>Every rig and all eight monster looks in a line-up, stepping through their moves.</summary>
+    public const string Characters = "dev-characters";
+
+    /// <summary>The locomotion sandbox: walk, run, jump and turn the prisoner among walls, ramps and falling crates.</summary>
+    public const string Locomotion = "dev-locomotion";
+
+    /// <summary>A monster re-dressed from Zalm into Electro by swapping its materials' textures.</summary>
+    public const string Wardrobe = "dev-wardrobe";
+
     public static void Register(GameEngine engine)
     {
+        engine.Scenes.RegisterExtra(new SceneDefinition(Wardrobe, DevWardrobeScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(Locomotion, DevLocomotionScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(Characters, DevCharactersScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Axes, DevAxesScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Prison, DevPrisonScene.Build));

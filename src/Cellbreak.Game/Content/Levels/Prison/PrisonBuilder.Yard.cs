@@ -62,10 +62,10 @@ internal sealed partial class PrisonBuilder
         float xc = (CourtWest + CourtEast) / 2, zc = (CourtSouth + CourtNorth) / 2;
         float w = CourtEast - CourtWest - 3f, d = CourtNorth - CourtSouth - 3f;
         // A painted court, its keys a shade darker.
-        kit.FloorPatch(m.Paint, new Vector2(CourtWest + 0.6f, CourtSouth + 0.6f), new Vector2(CourtEast - 0.6f, CourtNorth - 0.6f), 0.003f, Colour.Hex("#3E6458"));
+        kit.FloorPatch(m.Paint, new Vector2(CourtWest + 0.6f, CourtSouth + 0.6f), new Vector2(CourtEast - 0.6f, CourtNorth - 0.6f), 0.004f, Colour.Hex("#3E6458"));
         foreach (float side in new[] { -1f, 1f })
-            kit.FloorPatch(m.Paint, new Vector2(xc + side * w / 2 - (side > 0 ? 5f : 0f), zc - 2.4f), new Vector2(xc + side * w / 2 + (side < 0 ? 5f : 0f), zc + 2.4f), 0.004f, Colour.Hex("#8E3A2E"));
-        kit.Shape(m.Paint, Matrix4x4.CreateTranslation(new Vector3(xc, 0.006f, zc)), b =>
+            kit.FloorPatch(m.Paint, new Vector2(xc + side * w / 2 - (side > 0 ? 5f : 0f), zc - 2.4f), new Vector2(xc + side * w / 2 + (side < 0 ? 5f : 0f), zc + 2.4f), 0.01f, Colour.Hex("#8E3A2E"));
+        kit.Shape(m.Paint, Matrix4x4.CreateTranslation(new Vector3(xc, 0.014f, zc)), b =>
         {
             b.AddBox(new Vector3(0, 0, -d / 2), new Vector3(w, 0.01f, 0.1f));
             b.AddBox(new Vector3(0, 0, d / 2), new Vector3(w, 0.01f, 0.1f));

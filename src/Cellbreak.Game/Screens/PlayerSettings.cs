@@ -1,0 +1,55 @@
+using Cellbreak.Engine.Core;
+
+namespace Cellbreak.Game.Screens;
+
+/// <summary>
+/// The desktop settings a player sets on the settings panel: the three volumes and fullscreen.
+/// They are kept in the preferences under keys of their own, prefixed "Settings.", apart from the
+/// game's progress keys, and applied at start-up and the moment they change.
+/// </summary>
+public static class PlayerSettings
+{
+    public const string MasterVolumeKey = "Settings.MasterVolume";
+    public const string MusicVolumeKey = "Settings.MusicVolume";
+    public const string EffectsVolumeKey = "Settings.EffectsVolume";
+
+    /// <summary>1 for fullscreen, 0 for a window.</summary>
+    public const string FullscreenKey = "Settings.Fullscreen";
+
+    public const float DefaultVolume = 1f;
+
+    /// <summary>Applies the saved volumes, and fullscreen if it was chosen; absent keys leave the defaults.</summary>
+    public static void ApplySaved(GameEngine engine)
+    {
+        var prefs = engine.Preferences;
+        var audio = engine.Audio;
+        audio.MasterVolume = prefs.GetFloat(MasterVolumeKey, DefaultVolume);
+        audio.MusicVolume = prefs.GetFloat(MusicVolumeKey, DefaultVolume);
+        audio.EffectsVolume = prefs.GetFloat(EffectsVolumeKey, DefaultVolume);
+        if (prefs.GetInt(FullscreenKey) == 1) engine.Services.Display.SetFullscreen(true);
+    }
+
+    public static void SetMasterVolume(GameEngine engine, float volume)
+    {
+        engine.Audio.MasterVolume = volume;
+        engine.Preferences.SetFloat(MasterVolumeKey, engine.Audio.MasterVolume);
+    }
+
+    public static void SetMusicVolume(GameEngine engine, float volume)
+    {
+        engine.Audio.MusicVolume = volume;
+        engine.Preferences.SetFloat(MusicVolumeKey, engine.Audio.MusicVolume);
+    }
+
+    public static void SetEffectsVolume(GameEngine engine, float volume)
+    {
+        engine.Audio.EffectsVolume = volume;
+        engine.Preferences.SetFloat(EffectsVolumeKey, engine.Audio.EffectsVolume);
+    }
+
+    public static void SetFullscreen(GameEngine engine, bool fullscreen)
+    {
+        engine.Services.Display.SetFullscreen(fullscreen);
+        engine.Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+    }
+}

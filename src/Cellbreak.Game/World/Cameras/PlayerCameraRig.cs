@@ -1,0 +1,122 @@
+using System.Numerics;
+using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Mathematics;
+using Cellbreak.Engine.Physics;
+using Cellbreak.Game.Player;
+
+namespace Cellbreak.Game.World.Cameras;
+
+/// <summary>
+/// The player's camera rig on "PlayerCamera": follows the active body (the object tagged
+/// "Player") smoothly, turns by the camera touch pad, drifts behind the player's heading while
+/// the player runs forward, and pulls the camera in when a wall comes between it and the player.
+/// Its first child is the normal view: "View" (the focus above the body, pitched) → "Pivot" (left
+/// to the camera shake) → the camera tagged "MainCamera", placed behind the pivot and slid along
+/// its view line to clear walls.
+/// </summary>
+public sealed class PlayerCameraRig : Behaviour
+{
+    /// <summary>Degrees turned per unit of the touch pad's turn values (mouse: 0.1 per pixel dragged).</summary>
+    public float turnDegreesPerUnit = 2f;
+
+    /// <summary>Camera distance and focus height for a body 1.8 m tall; taller bodies scale both.</summary>
+    public float distance = 4.2f;
+
+    public float focusHeight = 1.5f;
+
+    public float pitch = 14f;
+    public float minPitch = -8f;
+    public float maxPitch = 55f;
+    public float yaw;
+
+    /// <summary>How quickly the rig catches up with the body (per second).</summary>
+    public float followSharpness = 10f;
+
+    /// <summary>How quickly the view swings behind a player running forward (per second at full speed); 0 keeps it still.</summary>
+    public float headingFollow = 1.2f;
+
+    /// <summary>How close the camera may come to the player when a wall is behind it (for a 1.8 m body).</summary>
+    public float minDistance = 0.9f;
+
+    public Transform? target;
+
+    private CameraTouchPad? pad;
+    private Transform? view;
+    private Transform? pivot;
+    private Transform? cameraTransform;
+    private float scale = 1f;
+    private float clearDistance;
+    private bool placed;
+
+    /// <summary>The camera the rig carries (the one tagged "MainCamera").</summary>
+    public Transform? CameraTransform => cameraTransform;
+
+    protected override void OnStart()
+    {
+        if (Transform.ChildCount > 0)
+        {
+            view = Transform.GetChild(0);
+            pivot = view.Find("Pivot");
+            cameraTransform = pivot is { ChildCount: > 0 } ? pivot.GetChild(0) : null;
+        }
+        yaw = Transform.EulerAngles.Y;
+        clearDistance = distance;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (target is null || !target.SceneObject.ActiveInHierarchy || !target.SceneObject.CompareTag("Player"))
+        {
+            target = Engine.FindWithTag("Player")?.Transform;
+            if (target is null) return;
+            var capsule = target.SceneObject.GetComponent<CapsuleCollider>();
+            scale = capsule is null ? 1f : MathF.Max(0.5f, capsule.Height / 1.8f);
+        }
+        float dt = Clock.DeltaTime;
+        // Others may turn the rig (a level that starts facing the other way): its heading is the truth.
+        yaw = Transform.EulerAngles.Y;
+        Turn(dt);
+        var goal = target.Position;
+        Transform.Position = placed ? Vector3.Lerp(Transform.Position, goal, 1f - MathF.Exp(-followSharpness * dt)) : goal;
+        placed = true;
+        Transform.Rotation = Angles.ToQuaternion(0f, yaw, 0f);
+        if (view is null) return;
+        view.LocalPosition = new Vector3(0f, focusHeight * scale, 0f);
+        view.LocalRotation = Angles.ToQuaternion(pitch, 0f, 0f);
+        KeepClear(dt);
+    }
+
+    private void Turn(float dt)
+    {
+        pad ??= Engine.FindComponent<CameraTouchPad>();
+        float h = pad?.Horizontal ?? 0f;
+        float v = pad?.Vertical ?? 0f;
+        yaw = Angles.Wrap360(yaw + h * turnDegreesPerUnit);
+        pitch = Math.Clamp(pitch - v * turnDegreesPerUnit, minPitch, maxPitch);
+        if (h != 0f || headingFollow <= 0f || target is null) return;
+        var mover = target.SceneObject.GetComponent<ThirdPersonCharacter>();
+        float forward = mover is null ? 0f : Math.Clamp(mover.m_ForwardAmount, 0f, 1f);
+        if (forward < 0.2f) return;
+        float behind = Angles.DeltaAngle(yaw, target.EulerAngles.Y);
+        yaw = Angles.Wrap360(yaw + behind * MathF.Min(1f, headingFollow * forward * dt));
+    }
+
+    /// <summary>
+    /// Places the camera behind the pivot (which the camera shake may jitter) and slides it towards
+    /// the focus when the level, not a character, blocks the view.
+    /// </summary>
+    private void KeepClear(float dt)
+    {
+        if (cameraTransform is null || view is null) return;
+        float length = distance * scale;
+        var focus = view.Position;
+        var back = -view.Forward;
+        float allowed = length;
+        int mask = PhysicsWorld.AllLayers & ~(1 << Content.Characters.CharacterFactory.CharacterLayer);
+        if (Engine.Physics.Raycast(focus, back, length + 0.3f, mask, out var hit))
+            allowed = MathF.Max(minDistance * scale, hit.Distance - 0.3f);
+        // In at once, so no wall is ever in the way; out again gently.
+        clearDistance = allowed < clearDistance ? allowed : float.Lerp(clearDistance, allowed, 1f - MathF.Exp(-3f * dt));
+        cameraTransform.LocalPosition = new Vector3(0f, 0f, -clearDistance);
+    }
+}

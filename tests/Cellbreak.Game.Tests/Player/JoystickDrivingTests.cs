@@ -1,0 +1,162 @@
+using System.Numerics;
+using Cellbreak.Engine.Interface;
+using Cellbreak.Engine.Mathematics;
+using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Player;
+using Cellbreak.Game.Tests.Kit;
+using Pad = Cellbreak.Engine.Interface.CameraTouchPad;
+
+namespace Cellbreak.Game.Tests.Player;
+
+[Collection(GameCollection.Name)]
+public sealed class JoystickDrivingTests
+{
+    /// <summary>The in-play controls a level has: the camera pad, the "MoveJoystick" and its listener.</summary>
+    private static (Joystick Stick, JoystickEvent Listener, Engine.Core.SceneObject Other) Controls(Yard yard)
+    {
+        var canvas = yard.Engine.CreateCanvas("Controls");
+        var pad = canvas.SceneObject.AddChild("Pad");
+        pad.AddComponent<LayoutRect>().Stretch();
+        pad.AddComponent<Pad>();
+        pad.AddComponent<Game.Player.CameraTouchPad>();
+        var stick = canvas.SceneObject.AddPlaced("MoveJoystick", 58, 482, 184, 184, AnchorPreset.BottomLeft).AddComponent<Joystick>();
+        var other = canvas.SceneObject.AddPlaced("AimJoystick", 1000, 482, 184, 184, AnchorPreset.BottomLeft);
+        other.AddComponent<Joystick>().DriveWithKeys = false;
+        var listener = yard.Engine.CreateObject("GameManager").AddComponent<JoystickEvent>();
+        return (stick, listener, other);
+    }
+
+    [Fact]
+    public void The_joystick_walks_the_prisoner_along_the_camera_and_letting_go_stops_him()
+    {
+        using var yard = new Yard();
+        var p = yard.Prisoner(Vector3.Zero, 90f);
+        CharacterFactory.PlayerCamera(yard.Engine, Vector3.Zero, 90f);
+        Controls(yard);
+        JoystickEvent.isMoving = true;
+        yard.Settle();
+
+        yard.Game.PushJoystick(new Vector2(0, 1)).Seconds(2f);
+        var moved = p.Root.Transform.Position;
+        Assert.True(JoystickEvent.isMoving);
+        Assert.Equal(1f, p.Input!.v, 3);
+        // The camera looks along +X, so forward is +X: well past a walk, at running speed.
+        Assert.True(moved.X > 4f, $"only reached {moved}");
+        Assert.InRange(moved.Z, -0.5f, 0.5f);
+        Assert.InRange(p.Root.Transform.EulerAngles.Y, 80f, 100f);
+
+        yard.Game.ReleaseJoystick().Seconds(1f);
+        Assert.False(JoystickEvent.isMoving);
+        Assert.Equal(0f, p.Input.v);
+        var stopped = p.Root.Transform.Position;
+        yard.Game.Seconds(0.5f);
+        Assert.True(Vector3.Distance(stopped, p.Root.Transform.Position) < 0.05f, "still moving after the joystick was let go");
+        Assert.InRange(p.Root.Transform.Position.Y, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void Switching_the_listener_off_stops_the_player_at_once_but_leaves_the_moving_flag()
+    {
+        using var yard = new Yard();
+        var p = yard.Prisoner();
+        var (_, listener, other) = Controls(yard);
+        yard.Settle();
+        yard.Game.PushJoystick(new Vector2(0.5f, 0.5f)).Step(2);
+        Assert.Equal(0.5f, p.Input!.h, 3);
+        Assert.True(JoystickEvent.isMoving);
+
+        listener.Enabled = false;
+        Assert.Equal(0f, p.Input.h);
+        Assert.Equal(0f, p.Input.v);
+        Assert.True(JoystickEvent.isMoving);
+        // Unsubscribed: the joystick no longer reaches the player.
+        yard.Game.Step(2);
+        Assert.Equal(0f, p.Input.h);
+
+        // Another joystick's events never drive the player.
+        listener.Enabled = true;
+        yard.Game.ReleaseJoystick().Step(2);
+        var stick = other.GetComponent<Joystick>()!;
+        yard.Engine.Interface.JoystickMoved.Invoke(new JoystickMove(stick.JoystickName, new Vector2(1, 0)));
+        Assert.Equal(0f, p.Input.h);
+        Assert.False(JoystickEvent.isMoving);
+    }
+
+    [Fact]
+    public void In_the_first_physics_step_the_player_turns_part_way_towards_the_world_origin()
+    {
+        using var yard = new Yard();
+        var p = yard.Prisoner(new Vector3(10, 0, 0));
+        JoystickEvent.isMoving = true;
+        yard.PhysicsSteps(1);
+
+        // From facing +Z towards the origin at -X (yaw 270): 0.4 of the way in one 0.02 s step.
+        Assert.Equal(360f - 36f, p.Root.Transform.EulerAngles.Y, 0);
+        // Then the look point moves ahead of the body; no camera here, so along its own forward.
+        var ahead = p.Root.Transform.Position + 100f * p.Root.Transform.Forward;
+        Assert.True(Vector3.Distance(ahead, p.Input!.lookPos) < 0.01f);
+        Assert.Contains(yard.Game.Log.Entries, e => e.Message == ThirdPersonUserControl.NoCameraWarning);
+    }
+
+    public static TheoryData<float, float, float, float, float> SensitivityCases => new()
+    {
+        // configured horizontal, XValue, YValue → horizontal, vertical
+        { 1f, 0f, 0f, 1f, 1f },
+        { 1f, 0.5f, 0.5f, 3.5f, 6.5f },
+        { 2f, 1f, 0.25f, 7f, 8.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SensitivityCases))]
+    public void The_touch_pad_takes_its_sensitivities_from_the_run_setting_when_it_starts(float configured, float x, float y, float horizontal, float vertical)
+    {
+        using var yard = new Yard();
+        Game.Player.CameraTouchPad.XValue = x;
+        Game.Player.CameraTouchPad.YValue = y;
+        var obj = yard.Engine.CreateCanvas("Controls").SceneObject.AddChild("Pad");
+        var pad = obj.AddComponent<Pad>();
+        var touch = obj.AddComponent<Game.Player.CameraTouchPad>();
+        touch.Xsensitivity = configured;
+        touch.Ysensitivity = 40f;
+        yard.Game.Step();
+        Assert.Equal(horizontal, pad.SensitivityX, 4);
+        Assert.Equal(vertical, pad.SensitivityY, 4);
+
+        // A later change of the setting does not reach a pad that has started.
+        Game.Player.CameraTouchPad.XValue = 3f;
+        yard.Game.Step();
+        Assert.Equal(horizontal, pad.SensitivityX, 4);
+    }
+
+    [Fact]
+    public void Dragging_the_free_screen_turns_the_camera_rig_and_the_wall_keeps_it_close()
+    {
+        using var yard = new Yard();
+        yard.Prisoner();
+        var rig = CharacterFactory.PlayerCamera(yard.Engine);
+        Controls(yard);
+        yard.Settle();
+        var camera = yard.Engine.FindWithTag("MainCamera")!.Transform;
+        Assert.InRange(Vector3.Distance(camera.Position, new Vector3(0, 1.5f, 0)), 4.1f, 4.3f);
+
+        yard.Game.Input.HoldMouse();
+        yard.Game.Step();
+        for (int i = 0; i < 10; i++)
+        {
+            yard.Game.Input.MoveMouse(new Vector2(9, 0));
+            yard.Game.Step();
+        }
+        yard.Game.Input.ReleaseMouse();
+        yard.Game.Step();
+        // 90 pixels at 0.1 a pixel and 2 degrees a unit: 18 degrees to the right.
+        Assert.Equal(18f, Angles.Wrap180(rig.Transform.EulerAngles.Y), 0);
+
+        // A wall right behind the player: the camera comes in front of it.
+        var wall = yard.Engine.CreateObject("Wall");
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20, 6, 0.4f);
+        wall.Transform.Rotation = rig.Transform.Rotation;
+        wall.Transform.Position = -2f * rig.Transform.Forward;
+        yard.Game.Step(2);
+        Assert.True(Vector3.Distance(camera.Position, new Vector3(0, 1.5f, 0)) < 2f);
+    }
+}

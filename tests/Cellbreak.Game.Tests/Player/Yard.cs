@@ -1,0 +1,45 @@
+using System.Numerics;
+using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Physics;
+using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Tests.Kit;
+
+namespace Cellbreak.Game.Tests.Player;
+
+/// <summary>A flat ground with characters from the factory on it, stepped by a game harness.</summary>
+internal sealed class Yard : IDisposable
+{
+    public Yard(bool camera = false)
+    {
+        Game = new GameHarness();
+        var ground = Engine.CreateObject("Ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
+        if (!camera) return;
+        var cam = Engine.CreateObject("Main Camera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 2, -5);
+    }
+
+    public GameHarness Game { get; }
+
+    public GameEngine Engine => Game.Engine;
+
+    public CharacterBody Prisoner(Vector3 at = default, float yaw = 0f) => CharacterFactory.Prisoner(Engine, at, yaw);
+
+    public CharacterBody Guard(Vector3 at = default, float yaw = 0f) => CharacterFactory.Enemy(Engine, EnemyKind.Guard, at, yaw);
+
+    /// <summary>Runs frames until this many more physics steps have run.</summary>
+    public void PhysicsSteps(int steps)
+    {
+        double until = Engine.Clock.FixedTime + (steps - 0.5) * Engine.Clock.FixedDeltaTime;
+        while (Engine.Clock.FixedTime < until) Game.Step();
+    }
+
+    /// <summary>Lets a fresh character start, land on the ground and settle.</summary>
+    public void Settle() => Game.Seconds(0.5f);
+
+    public void Dispose() => Game.Dispose();
+}
