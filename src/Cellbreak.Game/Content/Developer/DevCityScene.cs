@@ -6,7 +6,7 @@ using Cellbreak.Game.Content.Levels.City;
 namespace Cellbreak.Game.Content.Developer;
 
 /// <summary>
-/// The city map with every level's content shown at once (police cars, stand-ins on the
+/// The city map with every level's content shown at once (police cars and officers, enemies on the
 /// placements), toured by the preview camera: down the avenue into the sun, the plaza, the
 /// junctions, the parking lot, and the whole city from above.
 /// </summary>
@@ -17,7 +17,7 @@ internal static class DevCityScene
         CityMap.Build(engine);
         yield return 0.6f;
         var levels = LevelGroups.Build(engine, CityLevels.Content, showAll: true);
-        MapPreview.StandIns(engine, levels, CityLevels.Content);
+        MapPreview.Characters(engine, levels, CityLevels.Content);
         MapPreview.Camera(engine,
         [
             (new Vector3(1.5f, 3.2f, 30f), new Vector3(-1f, 2f, -10f)),

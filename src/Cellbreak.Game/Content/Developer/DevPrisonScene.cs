@@ -6,7 +6,7 @@ using Cellbreak.Game.Content.Levels.Prison;
 namespace Cellbreak.Game.Content.Developer;
 
 /// <summary>
-/// The prison map with every level's content shown at once, stand-in guards on their placements and
+/// The prison map with every level's content shown at once, the enemies on their placements and
 /// the prisoner at a new-game start, toured by the preview camera (cell block, south wing, mess
 /// hall, yard, ramp, roof, and the whole prison from above).
 /// </summary>
@@ -17,7 +17,7 @@ internal static class DevPrisonScene
         PrisonMap.Build(engine);
         yield return 0.6f;
         var levels = LevelGroups.Build(engine, PrisonLevels.Content, showAll: true);
-        MapPreview.StandIns(engine, levels, PrisonLevels.Content);
+        MapPreview.Characters(engine, levels, PrisonLevels.Content);
         MapPreview.Camera(engine,
         [
             (new Vector3(-35f, 2.7f, 27.5f), new Vector3(-35f, 1.3f, 16f)),

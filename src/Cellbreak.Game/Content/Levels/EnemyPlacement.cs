@@ -1,3 +1,5 @@
+using Cellbreak.Game.Content.Characters;
+
 namespace Cellbreak.Game.Content.Levels;
 
 /// <summary>

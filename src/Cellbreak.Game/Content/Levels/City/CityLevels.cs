@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Game.Content.Characters;
 using static Cellbreak.Game.Content.Levels.City.CityLayout;
 
 namespace Cellbreak.Game.Content.Levels.City;

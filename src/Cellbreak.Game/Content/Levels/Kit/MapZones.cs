@@ -12,7 +12,8 @@ namespace Cellbreak.Game.Content.Levels.Kit;
 /// </summary>
 internal sealed class MapZones : Behaviour
 {
-    public const int Shell = 8;
+    /// <summary>The layer every zone sees (walls, roofs, floors). Layers 12 to 15 are the maps' own; 8 is the characters'.</summary>
+    public const int Shell = 12;
 
     private readonly List<(Bounds Box, int Mask)> zones = [];
 

@@ -116,6 +116,8 @@ internal sealed partial class PrisonBuilder
     /// <summary>What lies beyond the walls: dark fields, tree lines and a far town's lights, fading into the dusk.</summary>
     private void Outskirts()
     {
+        // Seen whole or not at all: one batch per material, not one per patch.
+        kit.Distant = true;
         var grass = kit.Plain("Field", Colour.Hex("#2F3A2E"));
         foreach (var (x0, z0, x1, z1) in new[] { (-300f, -300f, 300f, South - 1f), (-300f, North + 1f, 300f, 300f), (-300f, South - 1f, West - 1f, North + 1f), (East + 1f, South - 1f, 300f, North + 1f) })
             kit.Shape(grass, Matrix4x4.CreateTranslation(new Vector3((x0 + x1) / 2, -0.02f, (z0 + z1) / 2)), b => b.AddPlane(Vector3.Zero, new Vector2(x1 - x0, z1 - z0)));
@@ -145,6 +147,7 @@ internal sealed partial class PrisonBuilder
                 for (float dx = -w / 2 + 2f; dx < w / 2 - 1f; dx += 3.5f)
                     if (Scatter.Unit((int)(y * 31 + dx * 7) + i * 977, 8) < 0.35f) kit.Shape(m.WarmWindow, Matrix4x4.CreateTranslation(x + dx, y, z - 6.02f), b => b.AddPanel(Vector3.Zero, new Vector2(1.2f, 1.6f)));
         }
+        kit.Distant = false;
     }
 
     /// <summary>The posts of every laser barrier the levels use: they stay when the lasers are switched off.</summary>

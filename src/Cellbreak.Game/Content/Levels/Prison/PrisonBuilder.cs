@@ -14,7 +14,7 @@ namespace Cellbreak.Game.Content.Levels.Prison;
 internal sealed partial class PrisonBuilder
 {
     // Render layers: rooms' detail is drawn only while the camera can see into them.
-    private const int CellBlockLayer = 9, WingLayer = 10, OutdoorLayer = 11;
+    private const int CellBlockLayer = 13, WingLayer = 14, OutdoorLayer = 15;
 
     private readonly MapKit kit;
     private readonly PrisonMaterials m;
