@@ -10,7 +10,7 @@ namespace Cellbreak.Game.Tests.Levels;
 /// <summary>A fresh engine whose scene is one map with its level content, gone live (and so baked) as a level scene would.</summary>
 internal sealed class LoadedMap : IDisposable
 {
-    private LoadedMap(string map, MapContent content, Action<GameEngine> buildMap)
+    private LoadedMap(string map, MapContent content, Action<GameEngine> buildMap, Action<GameEngine>? extra)
     {
         Content = content;
         Engine = new GameEngine(new EngineOptions { LogSinks = [Log] });
@@ -19,6 +19,7 @@ internal sealed class LoadedMap : IDisposable
         {
             buildMap(e);
             levels = LevelGroups.Build(e, content);
+            extra?.Invoke(e);
         }));
         Engine.Scenes.Load("test-" + map);
         Engine.Frame(1f / 60f);
@@ -35,10 +36,11 @@ internal sealed class LoadedMap : IDisposable
 
     public MemoryLogSink Log { get; } = new();
 
-    public static LoadedMap Load(string map, MapContent? content = null) => map switch
+    /// <summary>Loads a map; <paramref name="extra"/> adds more to the same scene (a character, a camera).</summary>
+    public static LoadedMap Load(string map, MapContent? content = null, Action<GameEngine>? extra = null) => map switch
     {
-        "prison" => new LoadedMap(map, content ?? PrisonLevels.Content, e => PrisonMap.Build(e)),
-        "city" => new LoadedMap(map, content ?? CityLevels.Content, e => CityMap.Build(e)),
+        "prison" => new LoadedMap(map, content ?? PrisonLevels.Content, e => PrisonMap.Build(e), extra),
+        "city" => new LoadedMap(map, content ?? CityLevels.Content, e => CityMap.Build(e), extra),
         _ => throw new ArgumentOutOfRangeException(nameof(map), map, "No such map."),
     };
 

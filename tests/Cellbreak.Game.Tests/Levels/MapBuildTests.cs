@@ -3,6 +3,8 @@ using Cellbreak.Engine.Diagnostics;
 using Cellbreak.Engine.Navigation;
 using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Content.Developer;
 using Cellbreak.Game.Content.Levels;
 using Cellbreak.Game.Content.Levels.Prison;
 
@@ -43,6 +45,29 @@ public sealed class MapBuildTests
         var path = grid.FindPath(yard, roof);
         Assert.Equal(NavPathStatus.Complete, path.Status);
         Assert.InRange(path.Corners[^1].Y, roof.Y - 0.5f, roof.Y + 0.5f);
+    }
+
+    [Fact]
+    public void A_guard_steered_by_its_agent_runs_from_the_ramp_yard_up_the_ramp_onto_the_roof()
+    {
+        var content = PrisonLevels.Content;
+        CharacterBody? guard = null;
+        using var loaded = LoadedMap.Load("prison", extra: e =>
+        {
+            var camera = e.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.AddComponent<Camera>();
+            guard = CharacterFactory.Enemy(e, EnemyKind.Guard, content.Levels[3].Start.Position, 180f);
+            guard.Agent!.Speed = 1f;
+            guard.Root.AddComponent<DevPatrol>().Points = [content.FifthLevelResume.Position];
+        });
+
+        var target = content.FifthLevelResume.Position;
+        for (int frame = 0; frame < 60 * 30 && Vector3.Distance(guard!.Root.Transform.Position, target) > 2f; frame++) loaded.Engine.Frame(1f / 60f);
+
+        var at = guard!.Root.Transform.Position;
+        Assert.True(Vector3.Distance(at, target) <= 2f, $"the guard stopped at {at}");
+        Assert.InRange(at.Y, target.Y - 0.3f, target.Y + 0.3f);
     }
 
     [Theory]
