@@ -15,6 +15,7 @@ public static class Program
         ("rendering", RenderingBenchmarks.Run),
         ("interface", InterfaceBenchmarks.Run),
         ("crosspromo", CrossPromoBenchmarks.Run),
+        ("maps", MapBenchmarks.Run),
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),

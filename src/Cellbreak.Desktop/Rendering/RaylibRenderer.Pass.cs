@@ -50,9 +50,16 @@ public sealed partial class RaylibRenderer
 
     private void DrawMerged(Camera camera)
     {
+        // Nearest first: the depth test then rejects what lies behind instead of shading it twice,
+        // which on a software rasteriser is most of an indoor frame's cost.
+        var eye = camera.Transform.Position;
+        visibleChunks.Clear();
         foreach (var chunk in merger.Chunks)
+            if (camera.Sees(chunk.Layer) && camera.Sees(chunk.Bounds))
+                visibleChunks.Add((Vector3.DistanceSquared(eye, Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max)), chunk));
+        visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, chunk) in visibleChunks)
         {
-            if (!camera.Sees(chunk.Layer) || !camera.Sees(chunk.Bounds)) continue;
             lit.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, lit.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;

@@ -27,6 +27,7 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly LitShader litInstanced;
     private readonly Texture2D soft;
     private readonly List<Light> pointLights = [];
+    private readonly List<(float Distance, MergedChunk Chunk)> visibleChunks = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private readonly uint whiteTexture;
     private bool disposed;

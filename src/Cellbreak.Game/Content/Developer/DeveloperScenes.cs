@@ -14,6 +14,12 @@ public static class DeveloperScenes
     /// <summary>A stand-in menu with the cross-promotion card.</summary>
     public const string CrossPromo = "dev-crosspromo";
 
+    /// <summary>The prison map with all five levels' content shown, toured by a camera.</summary>
+    public const string Prison = "dev-prison";
+
+    /// <summary>The city map with all five levels' content shown, toured by a camera.</summary>
+    public const string City = "dev-city";
+
     /// <summary>Every rig and all eight monster looks in a line-up, stepping through their moves.</summary>
     public const string Characters = "dev-characters";
 
@@ -30,6 +36,8 @@ public static class DeveloperScenes
         engine.Scenes.RegisterExtra(new SceneDefinition(Characters, DevCharactersScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Rendering, DevRenderingScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(Axes, DevAxesScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(Prison, DevPrisonScene.Build));
+        engine.Scenes.RegisterExtra(new SceneDefinition(City, DevCityScene.Build));
         engine.Scenes.RegisterExtra(new SceneDefinition(CrossPromo, DevCrossPromoScene.Build));
     }
 }
