@@ -30,7 +30,7 @@ internal static partial class PlayerSelectionScene
         var kit = new PropKit(engine);
         Studio(engine, kit);
         Arcs(kit);
-        Turntable(kit, "Turntable", PlayerSelectionScene.ShowSpot, 2.05f, Cyan, 1.5f);
+        Turntable(kit, "Turntable", ShowSpot, 2.05f, Cyan, 1.5f);
         var neighbourRing = Turntable(kit, "NeighbourTurntable", NeighbourSpot, 1.75f, Cyan, 1.1f);
         yield return 0.15f;
 
