@@ -29,12 +29,11 @@ internal static partial class PlayerSelectionScene
         panel.Colour = Colour.Hex("#0C1220", 0.6f);
         panel.CornerRadius = 16f;
         var root = panel.SceneObject;
-        var layers = new LineUpLayers(Layer(root, "Faces"), Layer(root, "Busts"), Layer(root, "Marks"), Layer(root, "LockIcons"),
-            Layer(root, "Names"), Layer(root, "States"));
+        var layers = new LineUpLayers(Layer(root, "Faces"), Layer(root, "Busts"), Layer(root, "Marks"), Layer(root, "Names"), Layer(root, "States"));
         for (int i = 0; i < MonsterLook.All.Length; i++) Slot(engine, root, layers, screen, i);
     }
 
-    private sealed record LineUpLayers(SceneObject Faces, SceneObject Busts, SceneObject Marks, SceneObject LockIcons, SceneObject Names, SceneObject States);
+    private sealed record LineUpLayers(SceneObject Faces, SceneObject Busts, SceneObject Marks, SceneObject Names, SceneObject States);
 
     private static SceneObject Layer(SceneObject panel, string name)
     {
@@ -73,21 +72,13 @@ internal static partial class PlayerSelectionScene
         bust.Texture = SelectionIcons.MonsterBust;
         bust.Colour = Colour.Hex("#14121C", 0.88f);
         bust.RaycastTarget = false;
-        foreach (float ex in new[] { -4.5f, 4.5f })
-        {
-            var eye = layers.Marks.AddInside("Eye", cx + ex - 2.5f, top + s * 0.5f - 2f, 5f, 3.5f).AddComponent<Image>();
-            eye.Shape = ImageShape.Ellipse;
-            eye.Colour = look.Accent;
-            eye.RaycastTarget = false;
-        }
+        var eyes = layers.Marks.AddInside("Eyes", cx - s * 0.5f, top, s, s).AddComponent<Image>();
+        eyes.Texture = SelectionBadges.Eyes;
+        eyes.Colour = look.Accent;
+        eyes.RaycastTarget = false;
 
-        float lx = cx + SlotRadius * 0.72f, ly = cy + SlotRadius * 0.72f;
-        var lockDisc = Disc(layers.Marks, "Lock", lx, ly, 9f, Colour.Hex("#0C1220", 0.92f));
-        lockDisc.OutlineColour = new Colour(1f, 1f, 1f, 0.3f);
-        lockDisc.OutlineWidth = 1f;
-        lockDisc.RaycastTarget = false;
-        var lockIcon = Glyph(layers.LockIcons, SelectionIcons.Lock, lx - 6f, ly - 6f, 12f, Colour.White);
-        slot.LockParts = [lockDisc.SceneObject, lockIcon.SceneObject];
+        var lockBadge = Picture(layers.Marks, "Lock", SelectionBadges.Lock, cx + SlotRadius * 0.72f, cy + SlotRadius * 0.72f, 20f);
+        slot.LockParts = [lockBadge.SceneObject];
 
         var name = Text(layers.Names, "Name", cx - 42f, cy + 32f, 84f, 16f, 12f, Colour.White);
         name.Text = MonsterLook.All[index].Name;
@@ -99,10 +90,15 @@ internal static partial class PlayerSelectionScene
         state.HorizontalAlignment = HorizontalAlignment.Centre;
         slot.State = state;
         slot.PriceShift = 8f;
-        var coin = Disc(layers.Marks, "StateCoin", cx - width * 0.5f - 2f, cy + 61f, 6f, InterfacePalette.CoinTop);
-        coin.GradientBottom = InterfacePalette.CoinBottom;
-        coin.RaycastTarget = false;
-        slot.StateCoin = coin;
+        slot.StateCoin = Picture(layers.Marks, "StateCoin", SelectionBadges.Coin, cx - width * 0.5f - 2f, cy + 61f, 12f);
+    }
+
+    private static Image Picture(SceneObject parent, string name, Texture picture, float cx, float cy, float size)
+    {
+        var image = parent.AddInside(name, cx - size * 0.5f, cy - size * 0.5f, size, size).AddComponent<Image>();
+        image.Texture = picture;
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>A disc by its centre, inside its parent's rectangle.</summary>
