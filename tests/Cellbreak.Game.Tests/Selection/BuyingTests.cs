@@ -35,11 +35,14 @@ public sealed class BuyingTests
         Assert.False(s.Prefs.HasKey(PrefKeys.PlayerBuy(4)));
         Assert.True(s.Shown(s.Screen.EarnCoinPanel));
         Assert.False(s.Shown(s.Screen.MonsterCam));
+        // The empty stage stays in view behind the panel.
+        Assert.True(s.Game.IsShown("StageCamera"));
 
         // Later, or the back key, closes the panel and brings the monster back into view.
         s.Game.Press("EarnCoinsLaterButton").Step();
         Assert.False(s.Shown(s.Screen.EarnCoinPanel));
         Assert.True(s.Shown(s.Screen.MonsterCam));
+        Assert.False(s.Game.IsShown("StageCamera"));
         s.Game.Press("EarnCoinsButton").Step();
         Assert.True(s.Shown(s.Screen.EarnCoinPanel));
         s.Game.Tap(Engine.Input.Key.Escape).Step();

@@ -171,25 +171,25 @@ internal static partial class PlayerSelectionScene
     }
 
     /// <summary>
-    /// Two cameras with one view: the stage camera draws everything but the monsters, and
-    /// <c>MonsterCam</c> draws the monsters over it, so hiding it leaves an empty stage.
+    /// <c>MonsterCam</c> draws the whole view, stage and monsters. Hidden, it leaves a stand-in
+    /// camera with the same view that draws everything but the monsters, so the studio stays.
     /// </summary>
     private static SceneObject Cameras(GameEngine engine)
     {
-        var stage = engine.CreateObject("StageCamera");
-        stage.Tag = Camera.MainCameraTag;
-        Aim(stage);
-        var stageCamera = stage.AddComponent<Camera>();
+        var monsters = engine.CreateObject("MonsterCam");
+        monsters.Tag = Camera.MainCameraTag;
+        Aim(monsters);
+        monsters.AddComponent<Camera>().FieldOfView = 36f;
+
+        var stand = engine.CreateObject("StageCamera");
+        Aim(stand);
+        var stageCamera = stand.AddComponent<Camera>();
         stageCamera.FieldOfView = 36f;
         stageCamera.CullingMask = ~(1 << MonsterLayer);
-
-        var monsters = engine.CreateObject("MonsterCam");
-        Aim(monsters);
-        var monsterCamera = monsters.AddComponent<Camera>();
-        monsterCamera.FieldOfView = 36f;
-        monsterCamera.Depth = 1f;
-        monsterCamera.Clear = CameraClear.DepthOnly;
-        monsterCamera.CullingMask = 1 << MonsterLayer;
+        stand.SetActive(false);
+        var switcher = engine.CreateObject("StageCameraSwitch").AddComponent<StandInCamera>();
+        switcher.MonsterCam = monsters;
+        switcher.Stand = stand;
         return monsters;
     }
 
