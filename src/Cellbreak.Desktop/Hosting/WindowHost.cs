@@ -29,7 +29,7 @@ internal static class WindowHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, "Cellbreak");
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(Environment.GetEnvironmentVariable("CB_UNCAP") is null ? 60 : 0);
+        SetTargetFPS(60);
         SetWindowMinSize(320, 180);
         // Fullscreen from the command line, or as the player last chose it.
         var display = new WindowDisplay(options.Fullscreen || engine.Services.Display.IsFullscreen, log);
