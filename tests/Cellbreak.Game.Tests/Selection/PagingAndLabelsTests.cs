@@ -60,6 +60,7 @@ public sealed class PagingAndLabelsTests
     [InlineData(0, null, "Free", false)]
     [InlineData(0, 0, "Free", false)]
     [InlineData(0, 1, "Free", false)]
+    [InlineData(0, 2, "Free", false)]
     [InlineData(3, 1, "Bought", false)]
     [InlineData(3, 0, "3500", true)]
     [InlineData(3, null, "3500", true)]
