@@ -93,8 +93,9 @@ internal static partial class PlayerSelectionScene
         violet.Emissive = Colour.Hex("#B45CFF");
         foreach (var (radius, yaw, lift) in new[] { (2.85f, 24f, 2.45f), (3.25f, -14f, 2.2f) })
         {
-            var arc = kit.Dynamic("Arc", Hoop(radius, 0.045f, 0.05f, 64), violet, ShowSpot + new Vector3(0.35f, lift, 1.6f));
-            arc.Transform.Rotation = Angles.ToQuaternion(90f, yaw, 0f);
+            var arc = kit.Dynamic("Arc", Annulus(radius, 0.05f, 48), violet, ShowSpot + new Vector3(0.35f, lift, 1.6f));
+            // Its face turned to the camera: an upward annulus tipped back onto its edge.
+            arc.Transform.Rotation = Angles.ToQuaternion(-90f, yaw, 0f);
             arc.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
     }
@@ -107,16 +108,16 @@ internal static partial class PlayerSelectionScene
     {
         var root = kit.Engine.CreateObject(name);
         root.Transform.Position = at;
-        var disc = MeshBuilder.Lathe([new(radius, 0f), new(radius, 0.2f), new(radius - 0.08f, 0.28f), new(0f, 0.28f)], 40, name + "Disc");
+        var disc = MeshBuilder.Lathe([new(radius, 0f), new(radius, 0.2f), new(radius - 0.08f, 0.28f), new(0f, 0.28f)], 32, name + "Disc");
         kit.Static("Disc", disc, kit.Plain("Turntable", Colour.Hex("#2B2745")), Vector3.Zero, parent: root);
         var ring = new Material(name + "Ring", Colour.Hex("#20304A")) { Emissive = ringColour, EmissiveStrength = glow };
-        var edge = kit.Dynamic("Edge", Hoop(radius + 0.02f, 0.035f, 0.04f, 48, flat: false), ring, new Vector3(0f, 0.12f, 0f), parent: root);
+        var edge = kit.Dynamic("Edge", Band(radius + 0.01f, 0.04f, 32), ring, new Vector3(0f, 0.1f, 0f), parent: root);
         edge.GetComponent<MeshRenderer>()!.CastShadows = false;
         var spinning = root.AddChild("Rings");
         spinning.AddComponent<TurntableSpin>().Speed = 10f;
         foreach (var r in new[] { radius * 0.78f, radius * 0.46f })
         {
-            var top = kit.Dynamic("Ring", Hoop(r, 0.025f, 0.012f, 40), ring, new Vector3(0f, 0.285f, 0f), parent: spinning);
+            var top = kit.Dynamic("Ring", Annulus(r, 0.025f, 32), ring, new Vector3(0f, 0.29f, 0f), parent: spinning);
             top.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
         // Short marks round the rim that show the turn.
@@ -199,14 +200,23 @@ internal static partial class PlayerSelectionScene
         camera.Transform.LookAt(CameraLooksAt);
     }
 
-    /// <summary>A hoop about the vertical axis: a band of the given width and thickness (flat on top, or an upright band).</summary>
-    private static Mesh Hoop(float radius, float width, float thickness, int sides, bool flat = true)
+    /// <summary>
+    /// A flat ring about the vertical axis, facing up: one face only, as the turntables' rings and
+    /// the hoops are only ever seen from their front. Thin rings cost vertices, not pixels.
+    /// </summary>
+    private static Mesh Annulus(float radius, float width, int sides)
     {
-        float inner = radius - (flat ? width : thickness);
-        float half = (flat ? thickness : width) * 0.5f;
         var builder = new MeshBuilder();
-        builder.AddLathe(Vector3.Zero, [new(radius, -half), new(radius, half), new(inner, half), new(inner, -half), new(radius, -half)], sides, caps: false);
-        return builder.Build("Hoop");
+        builder.AddLathe(Vector3.Zero, [new(radius, 0f), new(radius - width, 0f)], sides, caps: false);
+        return builder.Build("Annulus");
+    }
+
+    /// <summary>An upright band round the vertical axis, facing out: the glowing edge of a turntable.</summary>
+    private static Mesh Band(float radius, float height, int sides)
+    {
+        var builder = new MeshBuilder();
+        builder.AddLathe(Vector3.Zero, [new(radius, -height * 0.5f), new(radius, height * 0.5f)], sides, caps: false);
+        return builder.Build("Band");
     }
 
     private static void SetLayer(SceneObject root, int layer)
