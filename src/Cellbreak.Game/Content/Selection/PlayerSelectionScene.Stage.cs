@@ -15,8 +15,13 @@ internal static partial class PlayerSelectionScene
     public static readonly Vector3 ShowSpot = new(-1.45f, 0f, 0f);
 
     private static readonly Vector3 NeighbourSpot = new(-4.8f, 0f, 3.2f);
-    private static readonly Vector3 CameraAt = new(0.1f, 2.35f, -8.9f);
-    private static readonly Vector3 CameraLooksAt = new(0.1f, 1.5f, 0f);
+
+    /// <summary>Height of a turntable's top, where the monsters stand.</summary>
+    private const float TurntableTop = 0.28f;
+
+    private static readonly Vector3 OnTurntable = new(0f, TurntableTop, 0f);
+    private static readonly Vector3 CameraAt = new(0.1f, 2.55f, -8.9f);
+    private static readonly Vector3 CameraLooksAt = new(0.1f, 1.72f, 0f);
 
     /// <summary>The layer of the monster models: only <c>MonsterCam</c> draws it.</summary>
     public const int MonsterLayer = CharacterFactory.CharacterLayer;
@@ -108,7 +113,7 @@ internal static partial class PlayerSelectionScene
     {
         var root = kit.Engine.CreateObject(name);
         root.Transform.Position = at;
-        var disc = MeshBuilder.Lathe([new(radius, 0f), new(radius, 0.2f), new(radius - 0.08f, 0.28f), new(0f, 0.28f)], 32, name + "Disc");
+        var disc = MeshBuilder.Lathe([new(radius, 0f), new(radius, 0.2f), new(radius - 0.08f, TurntableTop), new(0f, TurntableTop)], 32, name + "Disc");
         kit.Static("Disc", disc, kit.Plain("Turntable", Colour.Hex("#2B2745")), Vector3.Zero, parent: root);
         var ring = new Material(name + "Ring", Colour.Hex("#20304A")) { Emissive = ringColour, EmissiveStrength = glow };
         var edge = kit.Dynamic("Edge", Band(radius + 0.01f, 0.04f, 32), ring, new Vector3(0f, 0.1f, 0f), parent: root);
@@ -139,7 +144,8 @@ internal static partial class PlayerSelectionScene
     {
         for (int i = 0; i < MonsterLook.All.Length; i++)
         {
-            var model = CharacterFactory.MonsterModel(engine, i, ShowSpot, 165f);
+            var model = CharacterFactory.MonsterModel(engine, i, ShowSpot + OnTurntable, 165f);
+            model.GetComponent<BlobShadow>()!.GroundHeight = TurntableTop;
             SetLayer(model, MonsterLayer);
             model.AddComponent<MonsterSelectionAnim>().animation = Poses[i];
             model.SetActive(i == 0);
@@ -147,12 +153,12 @@ internal static partial class PlayerSelectionScene
         }
     }
 
-    /// <summary>The monster before the one on show, dimmed, on the small turntable behind.</summary>
+    /// <summary>The monster before the one on show, dimmed, on the small turntable behind: scenery drawn where there is time for it.</summary>
     private static void Neighbour(GameEngine engine, Material ring)
     {
         var holder = engine.CreateObject("Neighbour");
         var model = holder.AddChild("NeighbourModel");
-        model.Transform.Position = NeighbourSpot;
+        model.Transform.Position = NeighbourSpot + OnTurntable;
         model.Transform.Rotation = Angles.ToQuaternion(0f, 200f, 0f);
         var wardrobe = MonsterWardrobe.Create(0);
         var shade = Colour.Hex("#8A8AAE");
@@ -161,7 +167,9 @@ internal static partial class PlayerSelectionScene
         wardrobe.PlayerPantMaterial.Albedo = shade;
         wardrobe.playerMaterial.Rim = 0.35f;
         MonsterRig.Build(model, wardrobe);
-        model.AddComponent<BlobShadow>().Radius = 1.1f;
+        // A second whole monster is the dearest thing in view: a view that must hold its frame
+        // rate on a software renderer leaves it out, and the pedestal stands empty.
+        foreach (var part in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) part.Detail = true;
         model.AddComponent<AnimationController>().Definition = CharacterControllers.Monster;
         SetLayer(model, MonsterLayer);
         var preview = holder.AddComponent<NeighbourPreview>();
