@@ -122,7 +122,7 @@ internal static partial class PlayerSelectionScene
         spinning.AddComponent<TurntableSpin>().Speed = 10f;
         foreach (var r in new[] { radius * 0.78f, radius * 0.46f })
         {
-            var top = kit.Dynamic("Ring", Annulus(r, 0.025f, 32), ring, new Vector3(0f, 0.29f, 0f), parent: spinning);
+            var top = kit.Dynamic("Ring", Annulus(r, 0.025f, 32), ring, new Vector3(0f, TurntableTop + 0.01f, 0f), parent: spinning);
             top.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
         // Short marks round the rim that show the turn.
@@ -130,7 +130,7 @@ internal static partial class PlayerSelectionScene
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.Tau / 12f;
-            var mark = kit.Dynamic("Tick", tick, ring, new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * (radius * 0.9f) + new Vector3(0f, 0.285f, 0f), i * 30f, spinning);
+            var mark = kit.Dynamic("Tick", tick, ring, new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * (radius * 0.9f) + new Vector3(0f, TurntableTop + 0.005f, 0f), i * 30f, spinning);
             mark.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
         return ring;
