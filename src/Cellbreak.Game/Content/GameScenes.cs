@@ -1,6 +1,7 @@
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Scenes;
 using Cellbreak.Game.Content.Developer;
+using Cellbreak.Game.Content.Levels;
 using Cellbreak.Game.Content.Screens;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Screens;
@@ -23,6 +24,8 @@ public static class GameScenes
         [SceneNames.Intro] = IntroScene.Build,
         [SceneNames.MainMenu] = MainMenuScene.Build,
         [SceneNames.LoadingScene] = LoadingScreenScene.Build,
+        [SceneNames.PrisonLevels] = PrisonLevelsScene.Build,
+        [SceneNames.CityLevels] = CityLevelsScene.Build,
     };
 
     public static void Register(GameEngine engine)
