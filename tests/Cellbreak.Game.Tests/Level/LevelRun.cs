@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Services;
 using Cellbreak.Engine.Storage;
 using Cellbreak.Game.Level;
 using Cellbreak.Game.Screens;
@@ -14,9 +15,10 @@ internal static class LevelRun
     public const string City = SceneNames.CityLevels;
 
     /// <summary>Loads a level scene and runs its first frame (the start steps).</summary>
-    public static GameHarness Start(string scene, Action<IPreferences>? seed = null, int randomSeed = 1)
+    public static GameHarness Start(string scene, Action<IPreferences>? seed = null, int randomSeed = 1, AdFill? videos = null)
     {
         var game = new GameHarness(randomSeed, seedStore: seed);
+        if (videos is { } fill) game.Adverts.Fill = fill;
         game.Load(scene).Step();
         return game;
     }
