@@ -76,10 +76,13 @@ public sealed partial class RaylibRenderer : IDisposable
 
         if (Quality == QualityPreset.High && world.MainCamera is { } main) RenderShadowMap(world, main);
         bool post = Quality == QualityPreset.High && BeginPostTarget(width, height);
+        int viewWidth = width, viewHeight = height;
+        bool scaled = !post && BeginScaled(width, height, out viewWidth, out viewHeight);
         ClearBackground(ToColor(settings.EffectiveFogColour));
         foreach (var camera in cameras)
-            if (camera.TargetTexture is null) DrawCamera(world, camera, width, height);
+            if (camera.TargetTexture is null) DrawCamera(world, camera, viewWidth, viewHeight);
         if (post) EndPostTarget(width, height);
+        if (scaled) EndScaled(width, height);
 
         // Off-screen targets last: drawn earlier they cost the software renderer a lot.
         foreach (var camera in cameras)
@@ -101,6 +104,7 @@ public sealed partial class RaylibRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         DisposeHighQuality();
+        ReleaseScaled();
         UnloadTexture(soft);
         lit.Dispose();
         litInstanced.Dispose();

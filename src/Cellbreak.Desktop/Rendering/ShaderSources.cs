@@ -49,7 +49,10 @@ internal static class ShaderSources
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
         out vec4 finalColor;
 
-        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+        // Gamma 2.2 both ways as polynomials and square roots: within half a step of 255 of pow(),
+        // which a software renderer pays for several times a pixel.
+        vec3 toLinear(vec3 c) { return c * (-0.0354590 + c * (0.8508046 + c * 0.1860670)); }
+        vec3 toGamma(vec3 c) { vec3 s = sqrt(c); return 0.9549331 * s + 0.0955588 * sqrt(s) - 0.0511087 * c; }
         vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
@@ -113,9 +116,10 @@ internal static class ShaderSources
                 }
             }
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
-            lit += rimColor * pow(1.0 - max(dot(n, v), 0.0), 3.0) * rim;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            lit += rimColor * (edge * edge * edge) * rim;
             lit += emissive;
-            vec3 col = pow(aces(lit * exposure), vec3(1.0 / 2.2));
+            vec3 col = toGamma(aces(lit * exposure));
             float fd = fogDensity * dist;
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;

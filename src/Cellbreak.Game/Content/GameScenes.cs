@@ -36,6 +36,7 @@ public static class GameScenes
             if (Builders.TryGetValue(names[0], out var build)) engine.Scenes.Register(new SceneDefinition(names, build));
         DeveloperScenes.Register(engine);
         ScreenPreviews.Register(engine);
+        LevelPreviews.Register(engine);
         // What the player chose in the settings holds from the first frame on.
         PlayerSettings.ApplySaved(engine);
     }
