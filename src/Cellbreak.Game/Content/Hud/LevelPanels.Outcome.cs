@@ -11,9 +11,9 @@ internal static partial class LevelPanels
     /// <summary>The win: the reward, Next (Enter), restart and the menu; rating and more games after the last city level.</summary>
     private static void Success(SceneObject parent, GameSetup setup)
     {
-        var shell = PanelKit.Add(parent, "SuccessPanel", "VICTORY", "LEVEL COMPLETE", 680f, 400f, InterfacePalette.Good);
+        var shell = PanelKit.Add(parent, "SuccessPanel", "VICTORY", "LEVEL COMPLETE", 720f, 372f, InterfacePalette.Good);
         setup.GameCompleteFinal = shell.Heading;
-        var reward = shell.Box.AddInside("Reward", PanelKit.Margin, 136f, 600f, 60f);
+        var reward = shell.Box.AddInside("Reward", PanelKit.Margin, 132f, 600f, 60f);
         var caption = reward.AddInside("Caption", 0f, 0f, 130f, 60f).AddComponent<Label>();
         caption.Text = "REWARD";
         caption.Font = FontNames.Bold;
@@ -33,9 +33,9 @@ internal static partial class LevelPanels
         amount.Colour = InterfacePalette.CoinTop;
         setup.successCoinText = amount;
 
-        var rate = shell.Box.AddMenuButton("RateUsButton", PanelKit.Margin, 212f, 292f, 48f, "RATE US", icon: Icons.Star);
+        var rate = shell.Box.AddMenuButton("RateUsButton", PanelKit.Margin, 204f, 312f, 48f, "RATE US", icon: Icons.Star);
         rate.OnClick.AddListener(setup.rate_us);
-        var more = shell.Box.AddMenuButton("MoreGamesButton", 348f, 212f, 292f, 48f, "MORE GAMES", icon: Icons.Grid);
+        var more = shell.Box.AddMenuButton("MoreGamesButton", 368f, 204f, 312f, 48f, "MORE GAMES", icon: Icons.Grid);
         more.OnClick.AddListener(setup.more_apps);
         rate.SceneObject.SetActive(false);
         more.SceneObject.SetActive(false);
@@ -55,7 +55,7 @@ internal static partial class LevelPanels
     /// <summary>The failure: revive by video, restart or the menu.</summary>
     private static void GameOver(SceneObject parent, GameSetup setup)
     {
-        var shell = PanelKit.Add(parent, "GameOverPanel", "BUSTED", "LEVEL FAILED", 680f, 320f, InterfacePalette.Danger);
+        var shell = PanelKit.Add(parent, "GameOverPanel", "BUSTED", "LEVEL FAILED", 720f, 320f, InterfacePalette.Danger);
         PanelKit.Body(shell, "They got you this time. Get back up, or try the level again.");
         var buttons = PanelKit.Buttons(shell, true,
             ("ReviveButton", "REVIVE", ButtonStyle.Primary, "Enter", Icons.Video),

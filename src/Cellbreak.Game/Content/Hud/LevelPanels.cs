@@ -55,7 +55,7 @@ internal static partial class LevelPanels
 
     private static void PausePanel(SceneObject parent, GameSetup setup)
     {
-        var shell = PanelKit.Add(parent, "PausePanel", "PAUSED", "TAKE A BREATHER", 640f, 300f);
+        var shell = PanelKit.Add(parent, "PausePanel", "PAUSED", "TAKE A BREATHER", 720f, 300f);
         PanelKit.Body(shell, "Your place in the level is saved.");
         var buttons = PanelKit.Buttons(shell, true,
             ("ResumeButton", "RESUME", ButtonStyle.Primary, "Enter", Icons.Play),

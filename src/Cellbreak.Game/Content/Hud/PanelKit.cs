@@ -84,6 +84,12 @@ internal static class PanelKit
             var (name, caption, style, key, icon) = buttons[i];
             float w = wideFirst && i == 0 ? unit * wide : unit;
             made[i] = shell.Box.AddMenuButton(name, x, y, w, height, caption, style, key, icon);
+            // The smaller buttons of a row share one caption size, however long their words.
+            if (i > 0 && made[i].SceneObject.Transform.Find("Text")?.SceneObject.GetComponent<Label>() is { } text)
+            {
+                text.FontSize = 16f;
+                text.LetterSpacing = 1f;
+            }
             x += w + gap;
         }
         shell.Root.AddComponent<FocusOnShow>().First = made[0];
