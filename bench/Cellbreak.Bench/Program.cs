@@ -20,6 +20,7 @@ public static class Program
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),
         ("screens", ScreensBenchmarks.Run),
+        ("level", LevelBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

@@ -23,8 +23,7 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly StaticMeshMerger merger = new();
     private readonly DrawList drawList = new();
     private readonly FrameLighting lighting = new();
-    private readonly LitShader lit;
-    private readonly LitShader litInstanced;
+    private readonly LitPrograms programs = new();
     private readonly Texture2D soft;
     private readonly List<Light> pointLights = [];
     private readonly List<(float Distance, MergedChunk Chunk)> visibleChunks = [];
@@ -36,9 +35,11 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         this.log = log;
         Quality = quality;
-        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
-        litInstanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.LitFragment, instanced: true);
-        if (!lit.IsValid || !litInstanced.IsValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
+        // The programs most surfaces use, made now so a broken shader shows at start-up.
+        var plain = new Engine.Rendering.Material("Plain", Colour.White);
+        programs.For(plain, instanced: false);
+        programs.For(plain, instanced: true);
+        if (!programs.AllValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
         var image = GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         soft = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -106,8 +107,7 @@ public sealed partial class RaylibRenderer : IDisposable
         DisposeHighQuality();
         ReleaseScaled();
         UnloadTexture(soft);
-        lit.Dispose();
-        litInstanced.Dispose();
+        programs.Dispose();
     }
 
     internal static Color ToColor(Colour c)
