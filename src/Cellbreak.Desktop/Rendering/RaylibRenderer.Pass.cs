@@ -60,6 +60,7 @@ public sealed partial class RaylibRenderer
             program.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
+            Stats.Triangles += chunk.Triangles;
             Stats.Instances++;
         }
     }
@@ -71,6 +72,7 @@ public sealed partial class RaylibRenderer
         var transforms = batch.Transforms;
         Stats.DrawCalls++;
         Stats.Instances += transforms.Length;
+        Stats.Triangles += batch.Mesh.TriangleCount * transforms.Length;
         if (transforms.Length == 1)
         {
             var single = programs.For(batch.Material, instanced: false);
