@@ -46,12 +46,19 @@ public sealed partial class RaylibRenderer
         return true;
     }
 
-    /// <summary>Stretches the drawn view over the whole window.</summary>
+    /// <summary>
+    /// Stretches the drawn view over the whole window as it is, without blending: the view is
+    /// opaque, though the glows and shadows blended into it leave its alpha below one.
+    /// </summary>
     private void EndScaled(int width, int height)
     {
         EndTextureMode();
         var source = new Rectangle(0, 0, scaledTarget.Texture.Width, -scaledTarget.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawTexturePro(scaledTarget.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void ReleaseScaled()
