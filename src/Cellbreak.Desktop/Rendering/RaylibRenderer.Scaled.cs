@@ -10,9 +10,10 @@ public sealed partial class RaylibRenderer
     /// <summary>
     /// The share of the window's width and height the 3D view is drawn at on the low preset, then
     /// stretched (bilinear) to the window; the interface is drawn over it at full size. A software
-    /// renderer's cost follows the pixels it shades, so 0.75 draws the view in about 56 % of the time.
+    /// renderer's cost follows the pixels it shades, so two thirds shade 44 % of the pixels; under a
+    /// software renderer shared with other work this holds the frame inside 1/60 s.
     /// </summary>
-    public const float LowRenderScale = 0.75f;
+    public const float LowRenderScale = 2f / 3f;
 
     private RenderTexture2D scaledTarget;
     private bool scaledReady;
