@@ -96,6 +96,9 @@ public sealed partial class GameSetup
 
     private Func<int?>? reporter;
 
+    // What the heads-up texts show, so they are rewritten only when it changes.
+    private int shownTargets = -1, shownMax = -1, shownCash = int.MinValue;
+
     /// <summary>The body the player is in: the prisoner if it is shown, else the monster.</summary>
     public SceneObject? ActiveBody => player is { ActiveSelf: true } ? player : Playerbrute;
 
@@ -111,9 +114,18 @@ public sealed partial class GameSetup
     protected override void OnFrame()
     {
         if (gameOver) missionStatementDialogue?.SetActive(false);
-        if (targetText is not null) targetText.Text = Decimal(GamePlay.targetCount) + "/" + Decimal(maxTarget);
-        string cash = Decimal(Engine.Preferences.GetInt(PrefKeys.CashPref));
-        foreach (var text in cashTexts) text.Text = cash;
+        if (targetText is not null && (shownTargets, shownMax) != (GamePlay.targetCount, maxTarget))
+        {
+            (shownTargets, shownMax) = (GamePlay.targetCount, maxTarget);
+            targetText.Text = Decimal(shownTargets) + "/" + Decimal(shownMax);
+        }
+        int coins = Engine.Preferences.GetInt(PrefKeys.CashPref);
+        if (coins != shownCash)
+        {
+            shownCash = coins;
+            string cash = Decimal(coins);
+            foreach (var text in cashTexts) text.Text = cash;
+        }
         if (Engine.Input.BackPressed && !pauseActive) Pause();
         if (gameOver && adShow)
         {
