@@ -27,6 +27,10 @@ internal sealed class LevelPreviewDriver : Behaviour
             case LevelPreviewStep.Lose:
                 setup.GameOver(0.5f);
                 break;
+            case LevelPreviewStep.Escape when setup.GetComponent<GamePlay>()?.Cutscene is { } cutscene:
+                cutscene.SetActive(true);
+                cutscene.GetComponent<CutsceneController>()?.StartCutScene(true);
+                break;
         }
     }
 }

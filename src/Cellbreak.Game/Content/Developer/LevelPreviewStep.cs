@@ -7,4 +7,7 @@ internal enum LevelPreviewStep
     Pause,
     Win,
     Lose,
+
+    /// <summary>The prison's closing cut scene, played at once.</summary>
+    Escape,
 }

@@ -7,7 +7,8 @@ namespace Cellbreak.Game.Content.Developer;
 /// <summary>
 /// The level scenes in play, for judging the heads-up display and the panels by eye:
 /// "dev-prison-play" and "dev-city-play" press Play at once; "dev-prison-pause",
-/// "dev-prison-success" and "dev-prison-failed" open a panel over the level. Outside the build order.
+/// "dev-prison-success" and "dev-prison-failed" open a panel over the level; "dev-prison-escape"
+/// plays the closing cut scene. Outside the build order.
 /// </summary>
 internal static class LevelPreviews
 {
@@ -18,6 +19,7 @@ internal static class LevelPreviews
         ("dev-prison-pause", false, LevelPreviewStep.Pause),
         ("dev-prison-success", false, LevelPreviewStep.Win),
         ("dev-prison-failed", false, LevelPreviewStep.Lose),
+        ("dev-prison-escape", false, LevelPreviewStep.Escape),
     ];
 
     public static void Register(GameEngine engine)

@@ -70,8 +70,8 @@ internal static class LevelHud
         return button.SceneObject;
     }
 
-    /// <summary>The camera hint in the middle of the free screen, shown for the first seconds of play.</summary>
-    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG TO LOOK AROUND", 490f, 430f, 300f);
+    /// <summary>The camera hint under the top bar, shown for the first seconds of play.</summary>
+    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG TO LOOK AROUND", 490f, 84f, 300f);
 
     private static SceneObject Hint(SceneObject parent, string name, string text, float x, float y, float width)
     {

@@ -35,7 +35,7 @@ internal static partial class LevelPanels
         foreach (var (name, anchor, y) in new[] { ("BarTop", AnchorPreset.Top, 0f), ("BarBottom", AnchorPreset.Bottom, 640f) })
         {
             var bar = root.AddPlaced(name, -40f, y, 1360f, 80f, anchor).AddComponent<Image>();
-            bar.Colour = Colour.Hex("#000000", 0.92f);
+            bar.Colour = Colour.Black;
             bar.RaycastTarget = false;
         }
         root.SetActive(false);
