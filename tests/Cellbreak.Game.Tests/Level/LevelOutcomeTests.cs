@@ -215,4 +215,33 @@ public sealed class LevelOutcomeTests
         for (int mission = 1; mission <= 5; mission++) Assert.Equal(open, game.Prefs.GetInt(PrefKeys.MissionLevelOpen(mission)));
         Assert.Equal(coins, game.Prefs.GetInt(PrefKeys.CashPref));
     }
+
+    [Fact]
+    public void Restart_reloads_the_level_behind_the_loading_bar_where_it_was_paused_and_the_menu_button_goes_home()
+    {
+        using var game = Start(Prison, Resume(2, position: "(-27.2, 0.0, 14.0)"));
+        game.Play().Seconds(0.3f).Tap(Key.Escape);
+        var paused = game.Prisoner().Transform.Position;
+        var first = game.Object("GameManager");
+        var bar = game.Setup().LoadingBar!;
+        game.Press("PauseRestartButton").Step();
+        Assert.True(game.IsShown("LoadingPanel"));
+        Assert.Equal(1f, game.Engine.Clock.TimeScale);
+        // The scene builds in chunks, so the bar fills in steps while it loads.
+        var fills = new HashSet<float>();
+        game.Until(() =>
+        {
+            fills.Add(bar.FillAmount);
+            return game.Engine.Find("GameManager") is { } m && m != first;
+        }, 10f, "the reloaded level").Step();
+        Assert.True(fills.Count(f => f > 0f && f < 1f) >= 3, string.Join(", ", fills));
+        Assert.Equal(2, LevelSelection.LevelSelect);
+        AssertNear(paused, game.Prisoner().Transform.Position, 0.1f);
+
+        game.Play().Tap(Key.Escape);
+        game.Prefs.SetInt(PrefKeys.Continue, 0);
+        game.Press("PauseMainMenuButton");
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Continue));
+        game.Until(() => game.Scene == SceneNames.MainMenu, 10f, "the main menu");
+    }
 }
