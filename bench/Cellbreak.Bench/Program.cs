@@ -21,6 +21,7 @@ public static class Program
         ("characters", CharacterBenchmarks.Run),
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
+        ("level", LevelBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

@@ -55,12 +55,11 @@ public sealed partial class RaylibRenderer
         UnloadShader(compositeShader);
     }
 
-    /// <summary>Tells both lit programs whether this pass samples the shadow map.</summary>
-    private void SetShadowUniforms(bool mainPass)
+    /// <summary>Starts a camera's pass of the lit programs: this frame's lighting, and the shadow map on the high preset's main pass.</summary>
+    private void BeginLitPass(bool mainPass)
     {
         bool on = Quality == QualityPreset.High && shadowsReady && mainPass;
-        lit.SetShadows(on, shadowDepth, 1f / ShadowSize, lightViewProjection);
-        litInstanced.SetShadows(on, shadowDepth, 1f / ShadowSize, lightViewProjection);
+        programs.BeginPass(lighting, on, shadowDepth, 1f / ShadowSize, lightViewProjection);
     }
 
     private bool EnsureShadowMap()

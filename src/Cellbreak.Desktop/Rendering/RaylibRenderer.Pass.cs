@@ -25,11 +25,7 @@ public sealed partial class RaylibRenderer
 
         BeginCamera(camera, x, y, w, h, targetHeight);
         PrepareLighting(world, camera, settings);
-        lit.SetFrame(lighting);
-        litInstanced.SetFrame(lighting);
-        lit.ResetMaterial();
-        litInstanced.ResetMaterial();
-        SetShadowUniforms(camera.TargetTexture is null);
+        BeginLitPass(camera.TargetTexture is null);
 
         // Mirrored meshes wind the other way round: cull front faces while drawing them.
         Rlgl.SetCullFace(CullFront);
@@ -60,9 +56,11 @@ public sealed partial class RaylibRenderer
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
-            lit.SetMaterial(chunk.Material, whiteTexture, 1f);
-            DrawMesh(chunk.Mesh, lit.Material, Matrix4x4.Identity);
+            var program = programs.For(chunk.Material, instanced: false);
+            program.SetMaterial(chunk.Material, whiteTexture, 1f);
+            DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
+            Stats.Triangles += chunk.Triangles;
             Stats.Instances++;
         }
     }
@@ -74,16 +72,19 @@ public sealed partial class RaylibRenderer
         var transforms = batch.Transforms;
         Stats.DrawCalls++;
         Stats.Instances += transforms.Length;
+        Stats.Triangles += batch.Mesh.TriangleCount * transforms.Length;
         if (transforms.Length == 1)
         {
-            lit.SetMaterial(batch.Material, texture, 1f);
-            DrawMesh(gpu, lit.Material, Mirror.ToRaylib(transforms[0]));
+            var single = programs.For(batch.Material, instanced: false);
+            single.SetMaterial(batch.Material, texture, 1f);
+            DrawMesh(gpu, single.Material, Mirror.ToRaylib(transforms[0]));
             return;
         }
         if (instanceBuffer.Length < transforms.Length) instanceBuffer = new Matrix4x4[Math.Max(transforms.Length, instanceBuffer.Length * 2)];
         for (int i = 0; i < transforms.Length; i++) instanceBuffer[i] = Mirror.ToRaylib(transforms[i]);
-        litInstanced.SetMaterial(batch.Material, texture, 1f);
-        DrawMeshInstanced(gpu, litInstanced.Material, instanceBuffer, transforms.Length);
+        var many = programs.For(batch.Material, instanced: true);
+        many.SetMaterial(batch.Material, texture, 1f);
+        DrawMeshInstanced(gpu, many.Material, instanceBuffer, transforms.Length);
     }
 
     private void DrawTransparent()
@@ -97,8 +98,9 @@ public sealed partial class RaylibRenderer
             var mesh = renderer.DrawnMesh!;
             var material = renderer.DrawnMaterial!;
             uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
-            lit.SetMaterial(material, texture, 1f);
-            DrawMesh(meshes.Get(mesh), lit.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
+            var program = programs.For(material, instanced: false);
+            program.SetMaterial(material, texture, 1f);
+            DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
             Stats.DrawCalls++;
             Stats.Instances++;
         }

@@ -23,8 +23,7 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly StaticMeshMerger merger = new();
     private readonly DrawList drawList = new();
     private readonly FrameLighting lighting = new();
-    private readonly LitShader lit;
-    private readonly LitShader litInstanced;
+    private readonly LitPrograms programs = new();
     private readonly Texture2D soft;
     private readonly List<Light> pointLights = [];
     private readonly List<(float Distance, MergedChunk Chunk)> visibleChunks = [];
@@ -37,9 +36,11 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         this.log = log;
         Quality = quality;
-        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
-        litInstanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.LitFragment, instanced: true);
-        if (!lit.IsValid || !litInstanced.IsValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
+        // The programs most surfaces use, made now so a broken shader shows at start-up.
+        var plain = new Engine.Rendering.Material("Plain", Colour.White);
+        programs.For(plain, instanced: false);
+        programs.For(plain, instanced: true);
+        if (!programs.AllValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
         var image = GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         soft = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -81,10 +82,13 @@ public sealed partial class RaylibRenderer : IDisposable
 
         if (Quality == QualityPreset.High && world.MainCamera is { } main) RenderShadowMap(world, main);
         bool post = Quality == QualityPreset.High && BeginPostTarget(width, height);
+        int viewWidth = width, viewHeight = height;
+        bool scaled = !post && BeginScaled(width, height, out viewWidth, out viewHeight);
         ClearBackground(ToColor(settings.EffectiveFogColour));
         foreach (var camera in cameras)
-            if (camera.TargetTexture is null) DrawCamera(world, camera, width, height);
+            if (camera.TargetTexture is null) DrawCamera(world, camera, viewWidth, viewHeight);
         if (post) EndPostTarget(width, height);
+        if (scaled) EndScaled(width, height);
 
         // Off-screen targets last: drawn earlier they cost the software renderer a lot.
         foreach (var camera in cameras)
@@ -106,9 +110,9 @@ public sealed partial class RaylibRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         DisposeHighQuality();
+        ReleaseScaled();
         UnloadTexture(soft);
-        lit.Dispose();
-        litInstanced.Dispose();
+        programs.Dispose();
     }
 
     internal static Color ToColor(Colour c)

@@ -11,13 +11,17 @@ public sealed class RenderStats
 
     public int Particles { get; internal set; }
 
+    /// <summary>Triangles handed to the driver: a software renderer shades their vertices on one thread.</summary>
+    public int Triangles { get; internal set; }
+
     internal void Reset()
     {
         DrawCalls = 0;
         Instances = 0;
         MergedMeshes = 0;
         Particles = 0;
+        Triangles = 0;
     }
 
-    public override string ToString() => $"{DrawCalls} draw calls, {Instances} instances, {MergedMeshes} merged meshes, {Particles} particles";
+    public override string ToString() => $"{DrawCalls} draw calls, {Instances} instances, {MergedMeshes} merged meshes, {Particles} particles, {Triangles} triangles";
 }

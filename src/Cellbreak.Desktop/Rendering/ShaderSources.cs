@@ -1,3 +1,5 @@
+using Cellbreak.Engine.Rendering;
+
 namespace Cellbreak.Desktop.Rendering;
 
 /// <summary>GLSL 330 sources of the lit shader (plain and instanced), the shadow depth pass and the post effects.</summary>
@@ -34,7 +36,15 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>
+    /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
+    /// uses the program made for its material: a software renderer pays for every instruction of a
+    /// program, taken or not, so the patterns and the shadow lookup are compiled in only where used.
+    /// </summary>
+    public static string LitFragment(SurfacePattern pattern, bool shadows) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n", StringComparison.Ordinal);
+
+    private const string LitFragmentTemplate = """
         #version 330
         // Few varyings on purpose: on a software renderer each one costs every pixel.
         in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
@@ -49,7 +59,10 @@ internal static class ShaderSources
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
         out vec4 finalColor;
 
-        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+        // Gamma 2.2 both ways as polynomials and square roots: within half a step of 255 of pow(),
+        // which a software renderer pays for several times a pixel.
+        vec3 toLinear(vec3 c) { return c * (-0.0354590 + c * (0.8508046 + c * 0.1860670)); }
+        vec3 toGamma(vec3 c) { vec3 s = sqrt(c); return 0.9549331 * s + 0.0955588 * sqrt(s) - 0.0511087 * c; }
         vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
@@ -72,13 +85,16 @@ internal static class ShaderSources
             vec3 albedo = toLinear(base.rgb);
             vec3 n = normalize(fragNormal);
             float dist = length(viewPos - fragPos);
-            if (pattern == 1) {
+            #if PATTERN == 1
+            {
                 vec2 g = fragPos.xz / patternScale;
                 vec2 f = abs(fract(g) - 0.5);
                 float joint = smoothstep(0.484, 0.496, max(f.x, f.y)) * (1.0 - smoothstep(18.0, 45.0, dist));
                 albedo *= 0.9 + 0.18 * hash(floor(g));
                 albedo = mix(albedo, toLinear(patternColor), joint * 0.75);
-            } else if (pattern == 2) {
+            }
+            #elif PATTERN == 2
+            {
                 float row = floor(fragPos.y / patternScale);
                 float u = (fragPos.x + fragPos.z) / (patternScale * 2.0) + mod(row, 2.0) * 0.5;
                 float fy = abs(fract(fragPos.y / patternScale) - 0.5);
@@ -87,10 +103,14 @@ internal static class ShaderSources
                 albedo *= 0.93 + 0.12 * hash(vec2(floor(u), row));
                 albedo = mix(albedo, toLinear(patternColor), joint * 0.6 * (1.0 - smoothstep(20.0, 50.0, dist)));
                 albedo *= mix(0.42, 1.0, smoothstep(0.0, 3.0, fragPos.y));
-            } else if (pattern == 3) {
+            }
+            #elif PATTERN == 3
+            {
                 float s = fract((fragPos.x + fragPos.y - fragPos.z) / patternScale);
                 albedo = s < 0.5 ? albedo : toLinear(patternColor);
-            } else if (pattern == 4) {
+            }
+            #elif PATTERN == 4
+            {
                 vec2 g = vec2(fragPos.x + fragPos.z, fragPos.y) / patternScale;
                 float a = fract(g.x + g.y); float b = fract(g.x - g.y);
                 float wire = min(min(a, 1.0 - a), min(b, 1.0 - b));
@@ -98,9 +118,14 @@ internal static class ShaderSources
                 if (wire > keep) discard;
                 if (dist > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
             }
+            #endif
             vec3 l = normalize(lightDir);
             float ndl = max(dot(n, l), 0.0);
+            #if SHADOWS
             float sh = shadows == 1 ? shadowAt(lightVP * vec4(fragPos, 1.0), ndl) : 1.0;
+            #else
+            float sh = 1.0;
+            #endif
             vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = albedo * (amb + lightColor * ndl * sh);
             for (int i = 0; i < pointCount; i++) {
@@ -113,9 +138,10 @@ internal static class ShaderSources
                 }
             }
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
-            lit += rimColor * pow(1.0 - max(dot(n, v), 0.0), 3.0) * rim;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            lit += rimColor * (edge * edge * edge) * rim;
             lit += emissive;
-            vec3 col = pow(aces(lit * exposure), vec3(1.0 / 2.2));
+            vec3 col = toGamma(aces(lit * exposure));
             float fd = fogDensity * dist;
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;

@@ -1,6 +1,7 @@
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Scenes;
 using Cellbreak.Game.Content.Developer;
+using Cellbreak.Game.Content.Levels;
 using Cellbreak.Game.Content.Screens;
 using Cellbreak.Game.Content.Selection;
 using Cellbreak.Game.Content.Sounds;
@@ -25,6 +26,8 @@ public static class GameScenes
         [SceneNames.MainMenu] = MainMenuScene.Build,
         [SceneNames.PlayerSelection] = PlayerSelectionScene.Build,
         [SceneNames.LoadingScene] = LoadingScreenScene.Build,
+        [SceneNames.PrisonLevels] = PrisonLevelsScene.Build,
+        [SceneNames.CityLevels] = CityLevelsScene.Build,
     };
 
     public static void Register(GameEngine engine)
@@ -36,6 +39,7 @@ public static class GameScenes
         DeveloperScenes.Register(engine);
         ScreenPreviews.Register(engine);
         SelectionPreviews.Register(engine);
+        LevelPreviews.Register(engine);
         // What the player chose in the settings holds from the first frame on.
         PlayerSettings.ApplySaved(engine);
     }

@@ -16,7 +16,8 @@ public static class RunState
         LevelSelection.LevelSelect = 0;
         MissionSelection.MissionSelect = 0;
         PlayerSelection.SelectCount = 0;
-        GameSetup.levelNo = 0;
+        GameSetup.ResetRunState();
+        GamePlay.ResetRunState();
         MasterControls.GernadeCount = 0;
         JoystickEvent.isMoving = false;
         MainMenu.isBackToMainMenu = false;

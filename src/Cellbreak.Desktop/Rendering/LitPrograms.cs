@@ -1,0 +1,62 @@
+using System.Numerics;
+using Cellbreak.Engine.Rendering;
+
+namespace Cellbreak.Desktop.Rendering;
+
+/// <summary>
+/// The lit shader's programs, one per surface pattern, plain or instanced, with or without the
+/// shadow map, each compiled when first drawn with. A pass hands every program its frame values
+/// (lighting, shadows) the first time it is used in that pass.
+/// </summary>
+internal sealed class LitPrograms : IDisposable
+{
+    private readonly Dictionary<(SurfacePattern Pattern, bool Instanced, bool Shadows), (LitShader Shader, int Pass)> programs = [];
+    private FrameLighting? frame;
+    private bool shadowsOn;
+    private uint shadowDepth;
+    private float shadowTexel;
+    private Matrix4x4 lightViewProjection = Matrix4x4.Identity;
+    private int pass;
+
+    /// <summary>True once every program made so far compiled.</summary>
+    public bool AllValid { get; private set; } = true;
+
+    /// <summary>Starts a camera's pass: the programs take these values when next used.</summary>
+    public void BeginPass(FrameLighting lighting, bool shadows, uint depthTexture, float texel, Matrix4x4 lightVP)
+    {
+        pass++;
+        frame = lighting;
+        shadowsOn = shadows;
+        shadowDepth = depthTexture;
+        shadowTexel = texel;
+        lightViewProjection = lightVP;
+    }
+
+    /// <summary>The program for a material, ready for this pass.</summary>
+    public LitShader For(Material material, bool instanced)
+    {
+        var key = (material.Pattern, instanced, shadowsOn);
+        if (!programs.TryGetValue(key, out var entry))
+        {
+            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn);
+            var shader = new LitShader(instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex, fragment, instanced);
+            AllValid &= shader.IsValid;
+            entry = (shader, 0);
+        }
+        if (entry.Pass != pass)
+        {
+            if (frame is not null) entry.Shader.SetFrame(frame);
+            entry.Shader.SetShadows(shadowsOn, shadowDepth, shadowTexel, lightViewProjection);
+            entry.Shader.ResetMaterial();
+            entry.Pass = pass;
+        }
+        programs[key] = entry;
+        return entry.Shader;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (shader, _) in programs.Values) shader.Dispose();
+        programs.Clear();
+    }
+}

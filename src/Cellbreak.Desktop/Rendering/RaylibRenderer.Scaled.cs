@@ -1,0 +1,72 @@
+using System.Numerics;
+using Cellbreak.Desktop.CommandLine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cellbreak.Desktop.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    /// <summary>
+    /// The share of the window's width and height the 3D view is drawn at on the low preset, then
+    /// stretched (bilinear) to the window; the interface is drawn over it at full size. A software
+    /// renderer's cost follows the pixels it shades, so two thirds shade 44 % of the pixels; under a
+    /// software renderer shared with other work this holds the frame inside 1/60 s.
+    /// </summary>
+    public const float LowRenderScale = 2f / 3f;
+
+    private RenderTexture2D scaledTarget;
+    private bool scaledReady;
+
+    /// <summary>The 3D view's share of the window's size; 1 draws straight into the window.</summary>
+    public float RenderScale => Quality == QualityPreset.Low ? LowRenderScale : 1f;
+
+    /// <summary>Starts drawing the window's cameras into the smaller target; false to draw into the window itself.</summary>
+    private bool BeginScaled(int width, int height, out int scaledWidth, out int scaledHeight)
+    {
+        scaledWidth = width;
+        scaledHeight = height;
+        if (RenderScale >= 1f) return false;
+        int w = Math.Max(1, (int)MathF.Round(width * RenderScale));
+        int h = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        if (!scaledReady || scaledTarget.Texture.Width != w || scaledTarget.Texture.Height != h)
+        {
+            ReleaseScaled();
+            scaledTarget = LoadRenderTexture(w, h);
+            scaledReady = IsRenderTextureValid(scaledTarget);
+            if (!scaledReady)
+            {
+                log.Warning("The scaled view target could not be made; the view is drawn at full size.");
+                return false;
+            }
+            SetTextureFilter(scaledTarget.Texture, TextureFilter.Bilinear);
+        }
+        BeginTextureMode(scaledTarget);
+        scaledWidth = w;
+        scaledHeight = h;
+        return true;
+    }
+
+    /// <summary>
+    /// Stretches the drawn view over the whole window as it is, without blending: the view is
+    /// opaque, though the glows and shadows blended into it leave its alpha below one.
+    /// </summary>
+    private void EndScaled(int width, int height)
+    {
+        EndTextureMode();
+        var source = new Rectangle(0, 0, scaledTarget.Texture.Width, -scaledTarget.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawTexturePro(scaledTarget.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void ReleaseScaled()
+    {
+        if (!scaledReady) return;
+        UnloadRenderTexture(scaledTarget);
+        scaledTarget = default;
+        scaledReady = false;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Cellbreak.Game.Content.Developer;
+
+/// <summary>What a level preview does once the level has started.</summary>
+internal enum LevelPreviewStep
+{
+    Play,
+    Pause,
+    Win,
+    Lose,
+
+    /// <summary>The prison's closing cut scene, played at once.</summary>
+    Escape,
+}

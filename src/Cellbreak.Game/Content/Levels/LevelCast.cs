@@ -1,0 +1,49 @@
+using System.Numerics;
+using Cellbreak.Engine.Core;
+using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Content.Sounds;
+using Cellbreak.Game.Level;
+using Cellbreak.Game.Screens;
+
+namespace Cellbreak.Game.Content.Levels;
+
+/// <summary>The people of a level scene: every level's enemies at their slots, and the player's prisoner and monster bodies.</summary>
+internal static class LevelCast
+{
+    /// <summary>
+    /// One level's enemies as full characters, standing ready in their group (hidden with it); the
+    /// officers of its cars ride inactive under their car until it stops.
+    /// </summary>
+    public static void Enemies(GameEngine engine, BuiltLevels levels, int level)
+    {
+        foreach (var slot in levels.EnemiesOf(level))
+        {
+            var placement = slot.Placement;
+            var enemy = CharacterFactory.Enemy(engine, placement.Kind, placement.Pose.Position, placement.Pose.Yaw, placement.Shooting, name: placement.Name);
+            enemy.Root.Transform.SetParent(slot.Group.Transform, worldPositionStays: true);
+        }
+        foreach (var car in levels.Cars)
+        {
+            if (car.Level != level) continue;
+            foreach (var officer in car.Officers)
+            {
+                var placement = officer.Placement;
+                var at = car.Car.Transform.TransformPoint(placement.Pose.Position);
+                var enemy = CharacterFactory.Enemy(engine, placement.Kind, at, car.Placement.Pose.Yaw + placement.Pose.Yaw, placement.Shooting, name: placement.Name);
+                enemy.Root.Transform.SetParent(car.Car.Transform, worldPositionStays: true);
+                enemy.Root.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>The prisoner ("Player") and the monster, both complete, both collecting keys and exits; the level controller shows one.</summary>
+    public static (CharacterBody Prisoner, CharacterBody Monster) Player(GameEngine engine, Vector3 position, float yaw)
+    {
+        var prisoner = CharacterFactory.Prisoner(engine, position, yaw);
+        var monster = CharacterFactory.Monster(engine, MonsterWardrobe.Create(PlayerSelection.SelectCount), position, yaw);
+        var collect = engine.Audio.LoadClip(SoundNames.Coin);
+        prisoner.Root.AddComponent<CharacterPlay>().collectionSound = collect;
+        monster.Root.AddComponent<CharacterPlay>().collectionSound = collect;
+        return (prisoner, monster);
+    }
+}
