@@ -31,7 +31,7 @@ public sealed partial class RaylibRenderer
         Rlgl.SetCullFace(CullFront);
         // Characters and props first: the big merged floor and walls then fail the depth test
         // behind them instead of being shaded and overdrawn.
-        world.BuildDrawList(camera, drawList, skipInPass);
+        world.BuildDrawList(camera, drawList, StaticMeshMerger.IsMergeable);
         foreach (var batch in drawList.Opaque) DrawBatch(batch);
         DrawMerged(camera);
         Rlgl.DrawRenderBatchActive();

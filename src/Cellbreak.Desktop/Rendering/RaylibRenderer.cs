@@ -29,7 +29,6 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly List<(float Distance, MergedChunk Chunk)> visibleChunks = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private readonly uint whiteTexture;
-    private readonly Func<Renderer, bool> skipInPass;
     private bool disposed;
 
     public RaylibRenderer(QualityPreset quality, Log log)
@@ -47,13 +46,9 @@ public sealed partial class RaylibRenderer : IDisposable
         SetTextureFilter(soft, TextureFilter.Bilinear);
         whiteTexture = Rlgl.GetTextureIdDefault();
         InitializeHighQuality();
-        skipInPass = SkipInPass;
     }
 
     public QualityPreset Quality { get; set; }
-
-    /// <summary>What a camera pass leaves to others: static meshes drawn merged, and on the low preset the optional detail.</summary>
-    private bool SkipInPass(Renderer r) => StaticMeshMerger.IsMergeable(r) || (r.Detail && Quality == QualityPreset.Low);
 
     public RenderStats Stats { get; } = new();
 

@@ -23,7 +23,7 @@ internal sealed class StaticMeshMerger : IDisposable
 
     /// <summary>Opaque, untextured, non-glowing static mesh renderers: their look fits in vertex colours.</summary>
     public static bool IsMergeable(Renderer r) =>
-        r.IsStatic && !r.Detail && r is MeshRenderer { Mesh: not null, Material: { Transparent: false, MainTexture: null, IsEmissive: false } };
+        r.IsStatic && r is MeshRenderer { Mesh: not null, Material: { Transparent: false, MainTexture: null, IsEmissive: false } };
 
     public void Refresh(RenderWorld world)
     {

@@ -27,12 +27,6 @@ public abstract class Renderer : Component
     public bool CastShadows { get; set; } = true;
 
     /// <summary>
-    /// Scenery the view is whole without: a renderer that must hold its frame rate on slow
-    /// hardware (the desktop's low preset) leaves it out. Drawn everywhere else.
-    /// </summary>
-    public bool Detail { get; set; }
-
-    /// <summary>
     /// Level geometry that never moves: the desktop renderer merges static renderers into a few
     /// big meshes. Moving a static object afterwards is not seen until the static set changes.
     /// </summary>

@@ -1,5 +1,7 @@
 using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
+using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Characters;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
@@ -86,6 +88,19 @@ public sealed class PagingAndLabelsTests
         Assert.Equal("2000", s.BuyText);
         Assert.True(s.Shown(s.Screen.BuyBtn));
         Assert.Equal("JohnLi", s.Screen.PlayerNameText!.Text);
+    }
+
+    [Fact]
+    public void The_dimmed_neighbour_behind_is_the_monster_before_the_one_on_show()
+    {
+        using var s = new SelectionScreen();
+        Assert.False(s.Game.IsShown("NeighbourModel"));
+        s.Show(3);
+        var neighbour = s.Game.Object("NeighbourModel");
+        var skin = neighbour.Transform.FindDeep("Spine")!.SceneObject.GetComponent<MeshRenderer>()!.Material!;
+        Assert.Same(MonsterTextures.Skin(2), skin.MainTexture);
+        s.Show(0);
+        Assert.False(s.Game.IsShown("NeighbourModel"));
     }
 
     [Fact]

@@ -153,7 +153,7 @@ internal static partial class PlayerSelectionScene
         }
     }
 
-    /// <summary>The monster before the one on show, dimmed, on the small turntable behind: scenery drawn where there is time for it.</summary>
+    /// <summary>The monster before the one on show, dimmed, on the small turntable behind.</summary>
     private static void Neighbour(GameEngine engine, Material ring)
     {
         var holder = engine.CreateObject("Neighbour");
@@ -167,9 +167,6 @@ internal static partial class PlayerSelectionScene
         wardrobe.PlayerPantMaterial.Albedo = shade;
         wardrobe.playerMaterial.Rim = 0.35f;
         MonsterRig.Build(model, wardrobe);
-        // A second whole monster is the dearest thing in view: a view that must hold its frame
-        // rate on a software renderer leaves it out, and the pedestal stands empty.
-        foreach (var part in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) part.Detail = true;
         model.AddComponent<AnimationController>().Definition = CharacterControllers.Monster;
         SetLayer(model, MonsterLayer);
         var preview = holder.AddComponent<NeighbourPreview>();
