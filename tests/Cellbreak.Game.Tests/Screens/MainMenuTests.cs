@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Input;
+using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Storage;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Progress;
@@ -48,6 +49,21 @@ public sealed class MainMenuTests
             if (city is { } c) p.SetInt(PrefKeys.CityLevel, c);
         });
         Assert.Equal(shown, game.IsShown("ContinueButton"));
+    }
+
+    [Fact]
+    public void With_Continue_and_the_promotion_card_shown_no_two_menu_controls_overlap()
+    {
+        using var game = Menu(p => p.SetInt(PrefKeys.Continue, 1));
+        game.Step(2);
+        string[] names = ["PlayButton", "ContinueButton", "SettingsButton", "RateUsButton", "MoreAppsButton", "FeedbackButton",
+            "PrivacyButton", "ExitButton", "SocialPageButton", "VideoChannelButton", "FollowUs", "QuitHint", "CPAdButton"];
+        var rects = names.Where(game.IsShown).Select(n => (n, r: game.Object(n).GetComponent<LayoutRect>()!.WorldRect)).ToList();
+        Assert.Contains(rects, x => x.n == "ContinueButton");
+        foreach (var (a, ra) in rects)
+            foreach (var (b, rb) in rects)
+                if (string.CompareOrdinal(a, b) < 0)
+                    Assert.True(ra.Intersect(rb).Width <= 0f || ra.Intersect(rb).Height <= 0f, $"{a} {ra} overlaps {b} {rb}");
     }
 
     [Fact]

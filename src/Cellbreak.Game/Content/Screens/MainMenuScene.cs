@@ -17,7 +17,7 @@ namespace Cellbreak.Game.Content.Screens;
 internal static partial class MainMenuScene
 {
     public const float ColumnX = 64f;
-    public const float ColumnY = 258f;
+    public const float ColumnY = 240f;
     public const float ColumnWidth = 400f;
 
     public static IEnumerable<float> Build(GameEngine engine)
@@ -86,40 +86,41 @@ internal static partial class MainMenuScene
 
     private static SceneObject Column(SceneObject canvas, MainMenu menu)
     {
-        var column = canvas.AddPlaced("MenuColumn", ColumnX, ColumnY, ColumnWidth, 420f, AnchorPreset.Left);
-        column.AddComponent<ColumnLayout>().Gap = 12f;
+        var column = canvas.AddPlaced("MenuColumn", ColumnX, ColumnY, ColumnWidth, 382f, AnchorPreset.Left);
+        // Sized so the column with Continue shown still ends above the footer row.
+        column.AddComponent<ColumnLayout>().Gap = 10f;
 
-        var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 86f, "PLAY", ButtonStyle.Primary, "Enter", Icons.Play);
+        var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 80f, "PLAY", ButtonStyle.Primary, "Enter", Icons.Play);
         play.SceneObject.AddComponent<DefaultButton>();
         play.PreferredFocus = true;
         play.OnClick.AddListener(menu.btn_play);
         menu.play = play.SceneObject;
 
-        var resume = column.AddMenuButton("ContinueButton", 0f, 98f, ColumnWidth, 60f, "CONTINUE");
+        var resume = column.AddMenuButton("ContinueButton", 0f, 90f, ColumnWidth, 54f, "CONTINUE");
         resume.OnClick.AddListener(menu.Continue);
         menu.ContinueButton = resume.SceneObject;
 
-        var settings = column.AddMenuButton("SettingsButton", 0f, 170f, ColumnWidth, 60f, "SETTINGS", icon: Icons.Gear);
+        var settings = column.AddMenuButton("SettingsButton", 0f, 154f, ColumnWidth, 54f, "SETTINGS", icon: Icons.Gear);
         Bind(settings, menu, menu.ShowSettings);
 
         const float half = (ColumnWidth - 12f) * 0.5f;
-        var links = column.AddInside("Links", 0f, 242f, ColumnWidth, 52f);
-        var rate = links.AddMenuButton("RateUsButton", 0f, 0f, half, 52f, "RATE US", icon: Icons.Star);
+        var links = column.AddInside("Links", 0f, 218f, ColumnWidth, 48f);
+        var rate = links.AddMenuButton("RateUsButton", 0f, 0f, half, 48f, "RATE US", icon: Icons.Star);
         rate.OnClick.AddListener(menu.rate_us);
-        var more = links.AddMenuButton("MoreAppsButton", half + 12f, 0f, half, 52f, "MORE GAMES", icon: Icons.Grid);
+        var more = links.AddMenuButton("MoreAppsButton", half + 12f, 0f, half, 48f, "MORE GAMES", icon: Icons.Grid);
         more.OnClick.AddListener(menu.more_apps);
         menu.moreapps = more.SceneObject;
 
-        var extras = column.AddInside("Extras", 0f, 306f, ColumnWidth, 52f);
-        var feedback = extras.AddMenuButton("FeedbackButton", 0f, 0f, half, 52f, "FEEDBACK", icon: Icons.Chat);
+        var extras = column.AddInside("Extras", 0f, 276f, ColumnWidth, 48f);
+        var feedback = extras.AddMenuButton("FeedbackButton", 0f, 0f, half, 48f, "FEEDBACK", icon: Icons.Chat);
         feedback.OnClick.AddListener(menu.feedback);
         menu.feedback_btn = feedback.SceneObject;
-        var privacy = extras.AddMenuButton("PrivacyButton", half + 12f, 0f, half, 52f, "PRIVACY", icon: Icons.Shield);
+        var privacy = extras.AddMenuButton("PrivacyButton", half + 12f, 0f, half, 48f, "PRIVACY", icon: Icons.Shield);
         // The consent manager shows it once it has started in this scene.
         privacy.SceneObject.SetActive(false);
         menu.privacyPolicyBtn = privacy.SceneObject;
 
-        var exit = column.AddMenuButton("ExitButton", 0f, 370f, ColumnWidth, 52f, "EXIT", icon: Icons.Power);
+        var exit = column.AddMenuButton("ExitButton", 0f, 334f, ColumnWidth, 48f, "EXIT", icon: Icons.Power);
         menu.exitBtn = exit.SceneObject;
         return column;
     }
