@@ -159,4 +159,26 @@ public sealed class JoystickDrivingTests
         yard.Game.Step(2);
         Assert.True(Vector3.Distance(camera.Position, new Vector3(0, 1.5f, 0)) < 2f);
     }
+
+    [Fact]
+    public void A_thin_rail_beside_the_view_line_pulls_the_camera_in_front_of_it()
+    {
+        using var yard = new Yard();
+        yard.Prisoner();
+        var rig = CharacterFactory.PlayerCamera(yard.Engine);
+        Controls(yard);
+        yard.Settle();
+        var view = rig.Transform.GetChild(0);
+        var camera = yard.Engine.FindWithTag("MainCamera")!.Transform;
+        float far = Vector3.Distance(camera.Position, view.Position);
+
+        // 3 m back and 12 cm above the line from the focus to the camera: only the outer rays meet it.
+        var rail = yard.Engine.CreateObject("Rail");
+        rail.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20f, 0.05f, 0.05f);
+        rail.Transform.Rotation = view.Rotation;
+        rail.Transform.Position = view.Position - view.Forward * 3f + view.Up * 0.12f;
+        yard.Game.Step(2);
+        float near = Vector3.Distance(camera.Position, view.Position);
+        Assert.True(near < 3f, $"camera {near:0.00} m from the focus, {far:0.00} m before the rail");
+    }
 }

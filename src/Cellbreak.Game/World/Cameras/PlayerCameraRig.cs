@@ -103,7 +103,8 @@ public sealed class PlayerCameraRig : Behaviour
 
     /// <summary>
     /// Places the camera behind the pivot (which the camera shake may jitter) and slides it towards
-    /// the focus when the level, not a character, blocks the view.
+    /// the focus when the level, not a character, blocks the view. Rays go to the centre and to four
+    /// points round the camera, so a thin rail or a bar beside the view line stops it too.
     /// </summary>
     private void KeepClear(float dt)
     {
@@ -111,12 +112,25 @@ public sealed class PlayerCameraRig : Behaviour
         float length = distance * scale;
         var focus = view.Position;
         var back = -view.Forward;
+        var right = view.Right * (0.3f * scale);
+        var up = view.Up * (0.2f * scale);
         float allowed = length;
-        int mask = PhysicsWorld.AllLayers & ~(1 << Content.Characters.CharacterFactory.CharacterLayer);
-        if (Engine.Physics.Raycast(focus, back, length + 0.3f, mask, out var hit))
-            allowed = MathF.Max(minDistance * scale, hit.Distance - 0.3f);
+        foreach (var corner in Corners)
+        {
+            var end = focus + back * (length + 0.3f) + right * corner.X + up * corner.Y;
+            var ray = end - focus;
+            float reach = ray.Length();
+            if (!Engine.Physics.Raycast(focus, ray / reach, reach, ViewBlockers, out var hit)) continue;
+            // The share of the ray that is clear, applied to the distance along the view line.
+            allowed = MathF.Min(allowed, (length + 0.3f) * hit.Distance / reach - 0.3f);
+        }
+        allowed = MathF.Max(minDistance * scale, allowed);
         // In at once, so no wall is ever in the way; out again gently.
         clearDistance = allowed < clearDistance ? allowed : float.Lerp(clearDistance, allowed, 1f - MathF.Exp(-3f * dt));
         cameraTransform.LocalPosition = new Vector3(0f, 0f, -clearDistance);
     }
+
+    private static readonly Vector2[] Corners = [Vector2.Zero, new(1f, 1f), new(-1f, 1f), new(1f, -1f), new(-1f, -1f)];
+
+    private static readonly int ViewBlockers = PhysicsWorld.AllLayers & ~(1 << Content.Characters.CharacterFactory.CharacterLayer);
 }

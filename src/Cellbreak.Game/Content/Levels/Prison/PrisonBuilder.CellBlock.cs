@@ -94,7 +94,7 @@ internal sealed partial class PrisonBuilder
         kit.Box(m.Porcelain, new Vector3(back + inward * 2.6f, 0.21f, z1 - 0.45f), new Vector3(0.42f, 0.42f, 0.5f));
     }
 
-    /// <summary>Vertical bars across a cell front between two Z values, with a door gap when open; the lower tier is solid.</summary>
+    /// <summary>Vertical bars across a cell front between two Z values, with a door gap when open.</summary>
     private void BarredFront(float x, float z0, float z1, float y, bool open)
     {
         float zc = (z0 + z1) / 2;
@@ -106,7 +106,8 @@ internal sealed partial class PrisonBuilder
             // Bars are seen from the corridor, and from inside only where a door stands open.
             bool lower = y == 0f;
             kit.Shape(m.Metal, centre - new Vector3(0, CellHeight / 2, 0), x < CorridorX ? -90f : 90f, bld => BarPanel(bld, length, CellHeight - 0.05f, twoSided: open, spacing: lower ? 0.26f : 0.32f));
-            if (y == 0f) kit.Solid(centre, new Vector3(0.12f, CellHeight, length));
+            // Solid on both tiers: the upper one keeps the camera out of the cells above.
+            kit.Solid(centre, new Vector3(0.12f, CellHeight, length));
         }
         // Door frame posts either side of the opening.
         if (open)
@@ -135,7 +136,8 @@ internal sealed partial class PrisonBuilder
         // The upper tier's floor (running out over the corridor) and its ceiling, one slab each per side.
         float back = east ? CellBlockEast : CellBlockWest, front = east ? CorridorEast : CorridorWest;
         float depth = CellDepth + GalleryWidth, length = CellBlockNorth - CellBlockSouth, zc = (CellBlockSouth + CellBlockNorth) / 2;
-        kit.Box(m.Concrete, new Vector3((back + x) / 2, (CellHeight + UpperTier) / 2, zc), new Vector3(depth, UpperTier - CellHeight, length));
+        // Solid, so the camera rising in a jump stops under the gallery instead of passing into it.
+        kit.Block(m.Concrete, new Vector3((back + x) / 2, (CellHeight + UpperTier) / 2, zc), new Vector3(depth, UpperTier - CellHeight, length));
         kit.Box(m.Concrete, new Vector3((back + front) / 2, UpperTier + CellHeight + 0.15f, zc), new Vector3(CellDepth, 0.3f, length));
         float run = z1 - z0;
         kit.Shape(m.Metal, new Vector3(x, UpperTier, (z0 + z1) / 2), 0f, b =>
