@@ -69,6 +69,9 @@ public sealed class InputSystem
 
     public bool GetMouseButtonUp(MouseButton button) => !current.MouseDown.Contains(button) && previous.MouseDown.Contains(button);
 
+    /// <summary>False while another window has the keyboard focus.</summary>
+    public bool WindowFocused => current.WindowFocused;
+
     public Vector2 MousePosition => current.MousePosition;
 
     public Vector2 MouseDelta => current.MouseDelta;

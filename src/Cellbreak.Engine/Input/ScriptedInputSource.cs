@@ -22,6 +22,9 @@ public sealed class ScriptedInputSource : IInputSource
 
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Whether the window has the keyboard focus; a test clears it to stand for another window in front.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public void Hold(Key key) => held.Add(key);
 
     public void Release(Key key) => held.Remove(key);
@@ -72,6 +75,7 @@ public sealed class ScriptedInputSource : IInputSource
     public void Fill(InputSnapshot snapshot)
     {
         snapshot.ScreenSize = ScreenSize;
+        snapshot.WindowFocused = WindowFocused;
         snapshot.HasMouse = true;
         snapshot.MousePosition = MousePosition;
         snapshot.MouseDelta = mouseDelta;

@@ -126,7 +126,7 @@ public sealed partial class GameSetup
             string cash = Decimal(coins);
             foreach (var text in cashTexts) text.Text = cash;
         }
-        if (Engine.Input.BackPressed && !pauseActive) Pause();
+        if (!pauseActive && (Engine.Input.BackPressed || LostFocus)) Pause();
         if (gameOver && adShow)
         {
             adShow = false;
@@ -136,6 +136,9 @@ public sealed partial class GameSetup
             ClearUI();
         }
     }
+
+    /// <summary>Another window took the focus and the player asked for a pause then (the default).</summary>
+    private bool LostFocus => !Engine.Input.WindowFocused && PlayerSettings.PauseWhenUnfocused(Engine);
 
     /// <summary>Leaving mid-level keeps the position and opens the next level, as a win would.</summary>
     protected override void OnQuit()

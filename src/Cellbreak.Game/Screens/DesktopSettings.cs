@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Interface;
 
@@ -5,7 +6,8 @@ namespace Cellbreak.Game.Screens;
 
 /// <summary>
 /// The settings a desktop player expects beside the camera sensitivity: master, music and effects
-/// volume, and fullscreen. Every change is heard or seen at once and saved.
+/// volume, fullscreen, and pausing when the window loses the focus. Every change is heard or seen
+/// at once and saved.
 /// </summary>
 public sealed class DesktopSettings : Behaviour
 {
@@ -19,13 +21,16 @@ public sealed class DesktopSettings : Behaviour
     /// <summary>The switch's knob, moved to the right while fullscreen is on.</summary>
     public Image? FullscreenKnob;
 
+    public Label? FocusPauseState;
+    public Image? FocusPauseKnob;
+
     protected override void OnEnabled()
     {
         // The sliders show what plays now; setting them must not save anything.
         MasterVolume?.SetValueWithoutNotify(Engine.Audio.MasterVolume);
         MusicVolume?.SetValueWithoutNotify(Engine.Audio.MusicVolume);
         EffectsVolume?.SetValueWithoutNotify(Engine.Audio.EffectsVolume);
-        ShowFullscreen();
+        ShowSwitches();
     }
 
     public void MasterVolumeChanged(float value) => PlayerSettings.SetMasterVolume(Engine, value);
@@ -37,18 +42,27 @@ public sealed class DesktopSettings : Behaviour
     public void ToggleFullscreen()
     {
         PlayerSettings.SetFullscreen(Engine, !Engine.Services.Display.IsFullscreen);
-        ShowFullscreen();
+        ShowSwitches();
     }
 
-    private void ShowFullscreen()
+    public void ToggleFocusPause()
     {
-        bool on = Engine.Services.Display.IsFullscreen;
-        if (FullscreenState is not null) FullscreenState.Text = on ? "ON" : "OFF";
-        if (FullscreenKnob?.Layout is { } knob)
-        {
-            knob.AnchorMin = knob.AnchorMax = new System.Numerics.Vector2(on ? 1f : 0f, 0.5f);
-            knob.Pivot = knob.AnchorMin;
-            knob.AnchoredPosition = new System.Numerics.Vector2(on ? -4f : 4f, 0f);
-        }
+        PlayerSettings.SetPauseWhenUnfocused(Engine, !PlayerSettings.PauseWhenUnfocused(Engine));
+        ShowSwitches();
+    }
+
+    private void ShowSwitches()
+    {
+        Show(FullscreenState, FullscreenKnob, Engine.Services.Display.IsFullscreen);
+        Show(FocusPauseState, FocusPauseKnob, PlayerSettings.PauseWhenUnfocused(Engine));
+    }
+
+    private static void Show(Label? state, Image? knob, bool on)
+    {
+        if (state is not null) state.Text = on ? "ON" : "OFF";
+        if (knob?.Layout is not { } rect) return;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(on ? 1f : 0f, 0.5f);
+        rect.Pivot = rect.AnchorMin;
+        rect.AnchoredPosition = new Vector2(on ? -4f : 4f, 0f);
     }
 }

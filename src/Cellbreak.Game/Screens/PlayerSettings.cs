@@ -3,7 +3,8 @@ using Cellbreak.Engine.Core;
 namespace Cellbreak.Game.Screens;
 
 /// <summary>
-/// The desktop settings a player sets on the settings panel: the three volumes and fullscreen.
+/// The desktop settings a player sets on the settings panel: the three volumes, fullscreen, and
+/// whether a level pauses when the window loses the focus.
 /// They are kept in the preferences under keys of their own, prefixed "Settings.", apart from the
 /// game's progress keys, and applied at start-up and the moment they change.
 /// </summary>
@@ -16,7 +17,15 @@ public static class PlayerSettings
     /// <summary>1 for fullscreen, 0 for a window.</summary>
     public const string FullscreenKey = "Settings.Fullscreen";
 
+    /// <summary>1 (the default) pauses a level in play when another window takes the focus; 0 plays on.</summary>
+    public const string PauseWhenUnfocusedKey = "Settings.PauseWhenUnfocused";
+
     public const float DefaultVolume = 1f;
+
+    public static bool PauseWhenUnfocused(GameEngine engine) => engine.Preferences.GetInt(PauseWhenUnfocusedKey, 1) == 1;
+
+    public static void SetPauseWhenUnfocused(GameEngine engine, bool pause) =>
+        engine.Preferences.SetInt(PauseWhenUnfocusedKey, pause ? 1 : 0);
 
     /// <summary>Applies the saved volumes, and fullscreen if it was chosen; absent keys leave the defaults.</summary>
     public static void ApplySaved(GameEngine engine)

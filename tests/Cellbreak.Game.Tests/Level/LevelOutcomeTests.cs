@@ -42,6 +42,33 @@ public sealed class LevelOutcomeTests
         Assert.True(game.IsShown("SuccessPanel"));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Another_window_taking_the_focus_pauses_a_level_in_play_unless_the_player_switched_it_off(int? setting, bool pauses)
+    {
+        using var game = Start(Prison, p =>
+        {
+            if (setting is { } on) p.SetInt(PlayerSettings.PauseWhenUnfocusedKey, on);
+        });
+        game.Input.WindowFocused = false;
+        game.Step();
+        Assert.False(game.IsShown("PausePanel"));
+
+        game.Input.WindowFocused = true;
+        game.Play().Seconds(0.5f);
+        game.Input.WindowFocused = false;
+        game.Step();
+        Assert.Equal(pauses, game.IsShown("PausePanel"));
+        Assert.Equal(pauses ? 0f : 1f, game.Engine.Clock.TimeScale);
+
+        // Back in the window the pause stays until the player resumes.
+        game.Input.WindowFocused = true;
+        game.Step();
+        Assert.Equal(pauses, game.IsShown("PausePanel"));
+    }
+
     [Fact]
     public void A_win_pays_fifty_a_target_twice_the_prisoners_health_and_550_once()
     {

@@ -11,7 +11,7 @@ namespace Cellbreak.Game.Tests.Screens;
 public sealed class SettingsAndStartTests
 {
     [Fact]
-    public void Volumes_and_fullscreen_apply_at_once_are_saved_and_hold_from_the_next_start()
+    public void Volumes_fullscreen_and_the_focus_pause_apply_at_once_are_saved_and_hold_from_the_next_start()
     {
         string dataDir = Directory.CreateTempSubdirectory("cellbreak-settings-").FullName;
         using (var game = new GameHarness(dataDirectory: dataDir))
@@ -26,6 +26,9 @@ public sealed class SettingsAndStartTests
             game.Press("FullscreenSwitch");
             Assert.True(game.Engine.Services.Display.IsFullscreen);
             Assert.Equal("ON", settings.FullscreenState!.Text);
+            Assert.Equal("ON", settings.FocusPauseState!.Text);
+            game.Press("FocusPauseSwitch");
+            Assert.Equal("OFF", settings.FocusPauseState.Text);
             game.Engine.Shutdown();
         }
         using var next = new GameHarness(dataDirectory: dataDir);
@@ -36,6 +39,7 @@ public sealed class SettingsAndStartTests
             Assert.Equal(1f, next.Engine.Audio.EffectsVolume);
             Assert.True(next.Engine.Services.Display.IsFullscreen);
             Assert.Equal(1, next.Prefs.GetInt(PlayerSettings.FullscreenKey));
+            Assert.False(PlayerSettings.PauseWhenUnfocused(next.Engine));
         }
         finally
         {

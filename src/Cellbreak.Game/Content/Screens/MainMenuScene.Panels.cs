@@ -8,9 +8,9 @@ namespace Cellbreak.Game.Content.Screens;
 internal static partial class MainMenuScene
 {
     private const float SettingsWidth = 640f;
-    private const float SettingsHeight = 590f;
+    private const float SettingsHeight = 630f;
 
-    /// <summary>The settings panel: camera sensitivity, the three volumes, fullscreen, the privacy policy.</summary>
+    /// <summary>The settings panel: camera sensitivity, the three volumes, fullscreen, pause on focus loss, the privacy policy.</summary>
     private static void Settings(SceneObject canvas, GameEngine engine, MainMenu menu)
     {
         var root = canvas.AddChild("SettingsPanel");
@@ -55,10 +55,14 @@ internal static partial class MainMenuScene
         desktop.MasterVolume.OnValueChanged.AddListener(desktop.MasterVolumeChanged);
         desktop.MusicVolume.OnValueChanged.AddListener(desktop.MusicVolumeChanged);
         desktop.EffectsVolume.OnValueChanged.AddListener(desktop.EffectsVolumeChanged);
-        var (toggle, state, knob) = box.AddSwitch("FullscreenSwitch", "FULLSCREEN", x, 414f, w);
+        var (toggle, state, knob) = box.AddSwitch("FullscreenSwitch", "FULLSCREEN", x, 404f, w);
         Bind(toggle, menu, desktop.ToggleFullscreen);
         desktop.FullscreenState = state;
         desktop.FullscreenKnob = knob;
+        var (focusToggle, focusState, focusKnob) = box.AddSwitch("FocusPauseSwitch", "PAUSE WHEN THE WINDOW LOSES FOCUS", x, 456f, w);
+        Bind(focusToggle, menu, desktop.ToggleFocusPause);
+        desktop.FocusPauseState = focusState;
+        desktop.FocusPauseKnob = focusKnob;
 
         float buttonsY = SettingsHeight - 40f - 60f, bw = (w - 16f) * 0.5f;
         var policy = box.AddMenuButton("PrivacyPolicyButton", x, buttonsY, bw, 60f, "PRIVACY POLICY", icon: Icons.Shield);
