@@ -15,7 +15,7 @@ public static class CommandLineParser
           --frames N            stop after N frames
           --seconds S           stop after S seconds (game seconds when headless)
           --screenshot FILE     write a PNG of the last frame (window only)
-          --autoplay            let the playing bot drive the game (accepted; the bot is not built yet)
+          --autoplay            let the playing bot drive the game
           --seed N              seed of the game's random source (default 1)
           --mute                no sound
           --window WxH          window size in pixels (default 1280x720)

@@ -3,6 +3,7 @@ using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Diagnostics;
 using Cellbreak.Engine.Services;
 using Cellbreak.Engine.Storage;
+using Cellbreak.Game.Bot;
 using Cellbreak.Game.Content;
 
 namespace Cellbreak.Desktop.Hosting;
@@ -34,11 +35,16 @@ internal sealed class GameSession : IDisposable
             else Log.Warning($"--ads-fill {fill}: the rewarded-video service has no fill setting.");
         }
         Engine.Audio.Muted = options.Mute;
-        if (options.Autoplay) Engine.Log.Warning("--autoplay: the playing bot is not built yet; the game runs without it.");
         GameScenes.Register(Engine);
     }
 
     public LaunchOptions Options { get; }
+
+    /// <summary>With --autoplay, lays the bot's hands over the input the host has set up (none headless).</summary>
+    public void StartBotIfAsked()
+    {
+        if (Options.Autoplay) AutoPlayer.Attach(Engine);
+    }
 
     public string DataDirectory { get; }
 

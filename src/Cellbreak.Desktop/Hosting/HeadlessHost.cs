@@ -11,6 +11,7 @@ internal static class HeadlessHost
     {
         var engine = session.Engine;
         long limit = session.FrameLimit(1.0 / Step);
+        session.StartBotIfAsked();
         while (session.Frames < limit && !engine.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();

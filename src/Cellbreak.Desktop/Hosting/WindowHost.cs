@@ -43,6 +43,7 @@ internal static class WindowHost
 
         var input = new RaylibInputSource();
         engine.Input.Source = input;
+        session.StartBotIfAsked();
         engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);
         var renderer = new RaylibRenderer(quality, log);
         var ui = new RaylibInterfaceRenderer(RaylibInterfaceRenderer.DefaultFontsFolder, log) { RenderTargets = renderer.TryGetTargetTexture };

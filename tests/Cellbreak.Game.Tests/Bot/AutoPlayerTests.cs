@@ -1,0 +1,67 @@
+using System.Numerics;
+using Cellbreak.Engine.Services;
+using Cellbreak.Game.Bot;
+using Cellbreak.Game.Level;
+using Cellbreak.Game.Screens;
+using Cellbreak.Game.Tests.Kit;
+using Cellbreak.Game.Tests.Level;
+
+namespace Cellbreak.Game.Tests.Bot;
+
+[Collection(GameCollection.Name)]
+public sealed class AutoPlayerTests
+{
+    private static bool InPlay(GameHarness game) =>
+        game.Scene == SceneNames.PrisonLevels && game.IsShown("PauseButton") && !GameSetup.pauseActive;
+
+    [Fact]
+    public void From_a_first_launch_the_bot_reaches_the_first_prison_level_and_walks_up_to_a_guard()
+    {
+        using var game = new GameHarness();
+        var bot = AutoPlayer.Attach(game.Engine);
+        game.Load(SceneNames.ConsentScreen);
+        game.Until(() => InPlay(game), 60f, "the first level in play");
+        Assert.Equal(1, LevelSelection.LevelSelect);
+
+        var body = game.Setup().ActiveBody!;
+        game.Until(() => bot.Pilot?.Goal is not null, 2f, "a goal");
+        var first = bot.Pilot!.Goal!;
+        float start = Flat(first.Transform.Position - body.Transform.Position);
+        Assert.True(start > 3f, $"{first.Name} only {start:0.0} m away at the start");
+        // The nearest guard may change on the way; the bot ends beside whichever it walks to.
+        game.Until(() => bot.Pilot.Goal is { } g && g.CompareTag(GoalTags.Enemy) &&
+            Flat(g.Transform.Position - body.Transform.Position) <= LevelPilot.EnemyReach + 0.5f, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
+    }
+
+    [Fact]
+    public void With_the_guards_down_the_bot_takes_the_key_reaches_the_exit_and_goes_on_to_the_next_level()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison);
+        AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        var objectives = game.Objectives();
+        GamePlay.targetCount = objectives.maxTarget;
+
+        game.Until(() => GamePlay.targetCount == objectives.maxTarget + 1, 60f, "the key taken");
+        game.Until(() => game.IsShown("SuccessPanel"), 60f, "the exit reached");
+        game.Until(() => LevelSelection.LevelSelect == 2 && InPlay(game), 10f, "the second level in play");
+    }
+
+    [Fact]
+    public void After_a_death_the_bot_watches_the_revive_video_to_its_end_and_plays_on()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison, videos: AdFill.Always);
+        AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        int completed = 0;
+        game.Adverts.Completed += () => completed++;
+        game.Setup().GameOver(0.5f);
+
+        game.Until(() => game.Adverts.IsShowing, 10f, "the revive video");
+        game.Until(() => !game.Adverts.IsShowing, 10f, "the video closed");
+        Assert.Equal(1, completed);
+        game.Until(() => InPlay(game) && !GameSetup.gameOver, 5f, "play again after the revive");
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}
