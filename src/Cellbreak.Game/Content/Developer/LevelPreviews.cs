@@ -1,6 +1,7 @@
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Scenes;
 using Cellbreak.Game.Content.Levels;
+using Cellbreak.Game.Progress;
 
 namespace Cellbreak.Game.Content.Developer;
 
@@ -8,7 +9,7 @@ namespace Cellbreak.Game.Content.Developer;
 /// The level scenes in play, for judging the heads-up display and the panels by eye:
 /// "dev-prison-play" and "dev-city-play" press Play at once; "dev-prison-pause",
 /// "dev-prison-success" and "dev-prison-failed" open a panel over the level; "dev-prison-escape"
-/// plays the closing cut scene. Outside the build order.
+/// plays the closing cut scene from the fifth level. Outside the build order.
 /// </summary>
 internal static class LevelPreviews
 {
@@ -30,6 +31,13 @@ internal static class LevelPreviews
 
     private static IEnumerable<float> Build(GameEngine engine, bool city, LevelPreviewStep step)
     {
+        if (step == LevelPreviewStep.Escape)
+        {
+            // The closing cut scene belongs to the fifth prison level, which starts on the roof.
+            engine.Preferences.SetInt(PrefKeys.Continue, 1);
+            engine.Preferences.SetInt(PrefKeys.PlayerLastLevel, 5);
+            engine.Preferences.SetInt(PrefKeys.CityLevel, 0);
+        }
         var build = city ? CityLevelsScene.Build(engine) : PrisonLevelsScene.Build(engine);
         foreach (var p in build) yield return p * 0.95f;
         engine.CreateObject("Preview").AddComponent<LevelPreviewDriver>().Step = step;
