@@ -104,9 +104,10 @@ public sealed class AutoPlayer : Behaviour
 
     /// <summary>A panel is over the level (the statement, pause, an outcome, a notice): play waits for its button.</summary>
     private static bool PanelUp(GameSetup s) =>
-        GameSetup.pauseActive || GameSetup.gameOver ||
-        new[] { s.RevivePanel, s.video_not_available, s.GotoNextLevelPanel, s.howToPlay, s.UseGunInLevel3Panel, s.Lvl4and5Statement }
-            .Any(panel => panel is { ActiveInHierarchy: true });
+        GameSetup.pauseActive || GameSetup.gameOver || Shown(s.RevivePanel) || Shown(s.video_not_available) ||
+        Shown(s.GotoNextLevelPanel) || Shown(s.howToPlay) || Shown(s.UseGunInLevel3Panel) || Shown(s.Lvl4and5Statement);
+
+    private static bool Shown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 
     private void Press(Key key) => PressOnce(() =>
     {
