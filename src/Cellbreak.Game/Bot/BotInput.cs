@@ -31,6 +31,8 @@ public sealed class BotInput : IInputSource
     public void Fill(InputSnapshot snapshot)
     {
         Devices?.Fill(snapshot);
+        // The bot is the player and never looks away: a window in the background must not pause its game.
+        snapshot.WindowFocused = true;
         foreach (var key in taps)
         {
             snapshot.KeysDown.Add(key);

@@ -48,6 +48,18 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void A_window_in_the_background_does_not_pause_the_bots_game()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison);
+        AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        game.Input.WindowFocused = false;
+        game.Seconds(3f);
+        Assert.True(InPlay(game));
+        Assert.False(game.IsShown("PausePanel"));
+    }
+
+    [Fact]
     public void After_a_death_the_bot_watches_the_revive_video_to_its_end_and_plays_on()
     {
         using var game = LevelRun.Start(LevelRun.Prison, videos: AdFill.Always);
