@@ -181,4 +181,32 @@ public sealed class JoystickDrivingTests
         float near = Vector3.Distance(camera.Position, view.Position);
         Assert.True(near < 3f, $"camera {near:0.00} m from the focus, {far:0.00} m before the rail");
     }
+
+    [Fact]
+    public void A_camera_pulled_in_by_a_wall_rises_over_the_head_but_stays_under_a_ceiling()
+    {
+        using var yard = new Yard();
+        yard.Prisoner();
+        var rig = CharacterFactory.PlayerCamera(yard.Engine);
+        Controls(yard);
+        yard.Settle();
+        var view = rig.Transform.GetChild(0);
+        var camera = yard.Engine.FindWithTag("MainCamera")!.Transform;
+
+        var wall = yard.Engine.CreateObject("Wall");
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20, 6, 0.4f);
+        wall.Transform.Rotation = rig.Transform.Rotation;
+        wall.Transform.Position = -1.6f * rig.Transform.Forward;
+        yard.Game.Step(2);
+        // Pulled in to about 1.3 m, the boom alone would leave the camera 0.3 m over the focus.
+        float over = camera.Position.Y - view.Position.Y;
+        Assert.True(over > 0.6f, $"camera {over:0.00} m over the focus");
+
+        // A ceiling 0.4 m over the focus: the rise stops below it.
+        var ceiling = yard.Engine.CreateObject("Ceiling");
+        ceiling.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20, 0.2f, 20);
+        ceiling.Transform.Position = new Vector3(0f, view.Position.Y + 0.5f, 0f);
+        yard.Game.Step(2);
+        Assert.True(camera.Position.Y < view.Position.Y + 0.4f, $"camera at {camera.Position.Y:0.00} m under a ceiling at {view.Position.Y + 0.4f:0.00} m");
+    }
 }

@@ -38,6 +38,9 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How close the camera may come to the player when a wall is behind it (for a 1.8 m body).</summary>
     public float minDistance = 0.9f;
 
+    /// <summary>How far the camera rises over the head when a wall has pulled it all the way in (for a 1.8 m body).</summary>
+    public float maxLift = 1f;
+
     public Transform? target;
 
     private CameraTouchPad? pad;
@@ -127,7 +130,22 @@ public sealed class PlayerCameraRig : Behaviour
         allowed = MathF.Max(minDistance * scale, allowed);
         // In at once, so no wall is ever in the way; out again gently.
         clearDistance = allowed < clearDistance ? allowed : float.Lerp(clearDistance, allowed, 1f - MathF.Exp(-3f * dt));
-        cameraTransform.LocalPosition = new Vector3(0f, 0f, -clearDistance);
+        float lift = Lift(focus + back * clearDistance, view.Up, length);
+        cameraTransform.LocalPosition = new Vector3(0f, lift, -clearDistance);
+        // Tilted down by half the lift's angle, so the body stays in view below the middle.
+        cameraTransform.LocalRotation = Angles.ToQuaternion(MathF.Atan2(lift, clearDistance) * Angles.Rad2Deg * 0.5f, 0f, 0f);
+    }
+
+    /// <summary>
+    /// How far a shortened boom rises over the body's head: a big body in a tight room would
+    /// otherwise fill the view with its back. Held under a ceiling.
+    /// </summary>
+    private float Lift(Vector3 cameraAt, Vector3 up, float length)
+    {
+        float lift = maxLift * scale * Math.Clamp(1f - clearDistance / length, 0f, 1f);
+        if (lift < 0.01f) return 0f;
+        if (Engine.Physics.Raycast(cameraAt, up, lift + 0.25f, ViewBlockers, out var roof)) lift = MathF.Max(0f, roof.Distance - 0.25f);
+        return lift;
     }
 
     private static readonly Vector2[] Corners = [Vector2.Zero, new(1f, 1f), new(-1f, 1f), new(1f, -1f), new(-1f, -1f)];
