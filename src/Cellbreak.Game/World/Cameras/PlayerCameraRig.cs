@@ -41,6 +41,9 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How far the camera rises over the head when a wall has pulled it all the way in (for a 1.8 m body).</summary>
     public float maxLift = 1f;
 
+    /// <summary>How far it moves over the right shoulder then.</summary>
+    public float shoulder = 0.6f;
+
     public Transform? target;
 
     private CameraTouchPad? pad;
@@ -130,21 +133,23 @@ public sealed class PlayerCameraRig : Behaviour
         allowed = MathF.Max(minDistance * scale, allowed);
         // In at once, so no wall is ever in the way; out again gently.
         clearDistance = allowed < clearDistance ? allowed : float.Lerp(clearDistance, allowed, 1f - MathF.Exp(-3f * dt));
-        float lift = Lift(focus + back * clearDistance, view.Up, length);
-        cameraTransform.LocalPosition = new Vector3(0f, lift, -clearDistance);
+        var cameraAt = focus + back * clearDistance;
+        float lift = Lift(cameraAt, view.Up, length, maxLift);
+        float side = Lift(cameraAt, view.Right, length, shoulder);
+        cameraTransform.LocalPosition = new Vector3(side, lift, -clearDistance);
         // Tilted down by half the lift's angle, so the body stays in view below the middle.
         cameraTransform.LocalRotation = Angles.ToQuaternion(MathF.Atan2(lift, clearDistance) * Angles.Rad2Deg * 0.5f, 0f, 0f);
     }
 
     /// <summary>
-    /// How far a shortened boom rises over the body's head: a big body in a tight room would
-    /// otherwise fill the view with its back. Held under a ceiling.
+    /// How far a shortened boom moves the camera up (or over the right shoulder): a big body in a
+    /// tight room would otherwise fill the view with its back. Held short of a ceiling or a wall.
     /// </summary>
-    private float Lift(Vector3 cameraAt, Vector3 up, float length)
+    private float Lift(Vector3 cameraAt, Vector3 direction, float length, float most)
     {
-        float lift = maxLift * scale * Math.Clamp(1f - clearDistance / length, 0f, 1f);
+        float lift = most * scale * Math.Clamp(1f - clearDistance / length, 0f, 1f);
         if (lift < 0.01f) return 0f;
-        if (Engine.Physics.Raycast(cameraAt, up, lift + 0.25f, ViewBlockers, out var roof)) lift = MathF.Max(0f, roof.Distance - 0.25f);
+        if (Engine.Physics.Raycast(cameraAt, direction, lift + 0.25f, ViewBlockers, out var hit)) lift = MathF.Max(0f, hit.Distance - 0.25f);
         return lift;
     }
 
