@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Mathematics;
 using Cellbreak.Game.Content.Characters;
@@ -132,11 +133,7 @@ public sealed class JoystickDrivingTests
     public void Dragging_the_free_screen_turns_the_camera_rig_and_the_wall_keeps_it_close()
     {
         using var yard = new Yard();
-        yard.Prisoner();
-        var rig = CharacterFactory.PlayerCamera(yard.Engine);
-        Controls(yard);
-        yard.Settle();
-        var camera = yard.Engine.FindWithTag("MainCamera")!.Transform;
+        var (rig, _, camera) = SettledCamera(yard);
         Assert.InRange(Vector3.Distance(camera.Position, new Vector3(0, 1.5f, 0)), 4.1f, 4.3f);
 
         yard.Game.Input.HoldMouse();
@@ -152,10 +149,7 @@ public sealed class JoystickDrivingTests
         Assert.Equal(18f, Angles.Wrap180(rig.Transform.EulerAngles.Y), 0);
 
         // A wall right behind the player: the camera comes in front of it.
-        var wall = yard.Engine.CreateObject("Wall");
-        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20, 6, 0.4f);
-        wall.Transform.Rotation = rig.Transform.Rotation;
-        wall.Transform.Position = -2f * rig.Transform.Forward;
+        WallBehind(yard, rig, 2f);
         yard.Game.Step(2);
         Assert.True(Vector3.Distance(camera.Position, new Vector3(0, 1.5f, 0)) < 2f);
     }
@@ -164,12 +158,7 @@ public sealed class JoystickDrivingTests
     public void A_thin_rail_beside_the_view_line_pulls_the_camera_in_front_of_it()
     {
         using var yard = new Yard();
-        yard.Prisoner();
-        var rig = CharacterFactory.PlayerCamera(yard.Engine);
-        Controls(yard);
-        yard.Settle();
-        var view = rig.Transform.GetChild(0);
-        var camera = yard.Engine.FindWithTag("MainCamera")!.Transform;
+        var (rig, view, camera) = SettledCamera(yard);
         float far = Vector3.Distance(camera.Position, view.Position);
 
         // 3 m back and 12 cm above the line from the focus to the camera: only the outer rays meet it.
@@ -186,17 +175,9 @@ public sealed class JoystickDrivingTests
     public void A_camera_pulled_in_by_a_wall_rises_over_the_head_but_stays_under_a_ceiling()
     {
         using var yard = new Yard();
-        yard.Prisoner();
-        var rig = CharacterFactory.PlayerCamera(yard.Engine);
-        Controls(yard);
-        yard.Settle();
-        var view = rig.Transform.GetChild(0);
-        var camera = yard.Engine.FindWithTag("MainCamera")!.Transform;
+        var (rig, view, camera) = SettledCamera(yard);
 
-        var wall = yard.Engine.CreateObject("Wall");
-        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20, 6, 0.4f);
-        wall.Transform.Rotation = rig.Transform.Rotation;
-        wall.Transform.Position = -1.6f * rig.Transform.Forward;
+        WallBehind(yard, rig, 1.6f);
         yard.Game.Step(2);
         // Pulled in to about 1.3 m, the boom alone would leave the camera 0.3 m over the focus.
         float over = camera.Position.Y - view.Position.Y;
@@ -208,5 +189,24 @@ public sealed class JoystickDrivingTests
         ceiling.Transform.Position = new Vector3(0f, view.Position.Y + 0.5f, 0f);
         yard.Game.Step(2);
         Assert.True(camera.Position.Y < view.Position.Y + 0.4f, $"camera at {camera.Position.Y:0.00} m under a ceiling at {view.Position.Y + 0.4f:0.00} m");
+    }
+
+    /// <summary>The prisoner in the yard with the player's camera rig settled behind him: the rig, its view and its camera.</summary>
+    private static (SceneObject Rig, Transform View, Transform Camera) SettledCamera(Yard yard)
+    {
+        yard.Prisoner();
+        var rig = CharacterFactory.PlayerCamera(yard.Engine);
+        Controls(yard);
+        yard.Settle();
+        return (rig, rig.Transform.GetChild(0), yard.Engine.FindWithTag("MainCamera")!.Transform);
+    }
+
+    /// <summary>A wide, tall wall square to the rig's heading, this far behind the player.</summary>
+    private static void WallBehind(Yard yard, SceneObject rig, float distance)
+    {
+        var wall = yard.Engine.CreateObject("Wall");
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(20, 6, 0.4f);
+        wall.Transform.Rotation = rig.Transform.Rotation;
+        wall.Transform.Position = -distance * rig.Transform.Forward;
     }
 }
