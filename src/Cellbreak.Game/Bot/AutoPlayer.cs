@@ -24,6 +24,7 @@ public sealed class AutoPlayer : Behaviour
     private string? pilotScene;
     private float untilNextPress;
     private SceneObject? lastGoal;
+    private GameSetup? levelSetup;
 
     /// <summary>The level pilot of the running level, once the bot has played in it.</summary>
     public LevelPilot? Pilot => pilot;
@@ -73,7 +74,9 @@ public sealed class AutoPlayer : Behaviour
 
     private void PlayLevel()
     {
-        if (Engine.FindComponent<GameSetup>() is not { } setup) return;
+        // Looked up once per level scene rather than searched for every frame.
+        if (levelSetup is null || levelSetup.IsDestroyed) levelSetup = Engine.FindComponent<GameSetup>();
+        if (levelSetup is not { } setup) return;
         if (setup.RateUs is { ActiveInHierarchy: true })
         {
             if (!Finished) Log.Info("Autoplay: the game is complete.");
