@@ -49,7 +49,11 @@ public sealed partial class PhysicsWorld
             body.Signature = signature;
             var rigid = body.Host!.Rigid;
             var position = t.Position;
-            if (position != (Vector3)rigid.Position) rigid.Position = position;
+            if (position != (Vector3)rigid.Position)
+            {
+                rigid.Position = position;
+                NoteTeleport(body);
+            }
             var rotation = t.Rotation;
             if (rotation != body.LastOrientation)
             {
