@@ -67,8 +67,11 @@ internal static class WindowHost
                 long workStart = Stopwatch.GetTimestamp();
                 display.Apply();
                 engine.RunFrame(delta);
+                // Extra polls inside the frame: a quick click between two of them is latched, not lost.
+                input.Sample();
                 BeginDrawing();
                 renderer.Render(engine);
+                input.Sample();
                 ui.Draw(engine);
                 overlays.Draw(engine);
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
