@@ -41,7 +41,7 @@ internal static class WindowHost
         var quality = options.Quality ?? (GlInfo.IsSoftware(gl) ? QualityPreset.Low : QualityPreset.High);
         log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}.");
 
-        var input = new RaylibInputSource();
+        using var input = new RaylibInputSource();
         engine.Input.Source = input;
         session.StartBotIfAsked();
         engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);

@@ -8,7 +8,7 @@ namespace Cellbreak.Desktop.Input;
 /// presses), so a button pressed and released between two polls is never seen: the input source
 /// polls them more than once a frame and latches what each poll shows.
 /// </summary>
-internal interface IPolledDevices
+internal interface IPolledDevices : IDisposable
 {
     /// <summary>The keys the game reads.</summary>
     IReadOnlyList<Key> Keys { get; }
@@ -19,6 +19,15 @@ internal interface IPolledDevices
 
     /// <summary>Reads the devices' events since the last poll; the queues and deltas start over.</summary>
     void Poll();
+
+    /// <summary>Takes in, after each poll, what the system reported besides it: single button events where it can tell them.</summary>
+    void ReadEvents();
+
+    /// <summary>
+    /// Presses and releases of a mouse button over the window since the last <see cref="ReadEvents"/>,
+    /// as the system reported them one by one; (0, 0) where the system cannot tell.
+    /// </summary>
+    (int Presses, int Releases) ButtonEvents(MouseButton button);
 
     bool IsKeyDown(Key key);
 

@@ -27,6 +27,8 @@ internal sealed class RaylibDevices : IPolledDevices
     private static readonly Dictionary<Key, Raylib_cs.KeyboardKey> ByKey = RaylibKeys.All.ToDictionary(p => p.Key, p => p.Raylib);
 
     private readonly List<TouchPoint> touches = [];
+    private X11RawButtons? raw;
+    private bool rawTried;
 
     public IReadOnlyList<Key> Keys { get; } = [.. RaylibKeys.All.Select(p => p.Key)];
 
@@ -40,6 +42,22 @@ internal sealed class RaylibDevices : IPolledDevices
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         PollInputEvents();
     }
+
+    public void ReadEvents()
+    {
+        // Opened at the first read, once the window (and so the display) is up.
+        if (!rawTried)
+        {
+            rawTried = true;
+            raw = X11RawButtons.TryOpen();
+        }
+        // Raw events come from every window: only those while ours has the focus and the pointer count.
+        raw?.Drain(count: IsWindowFocused() && IsCursorOnScreen());
+    }
+
+    public (int Presses, int Releases) ButtonEvents(MouseButton button) => raw?.Events(button) ?? (0, 0);
+
+    public void Dispose() => raw?.Dispose();
 
     public bool IsKeyDown(Key key) => Raylib_cs.Raylib.IsKeyDown(ByKey[key]);
 

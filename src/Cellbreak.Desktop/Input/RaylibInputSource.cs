@@ -8,10 +8,11 @@ namespace Cellbreak.Desktop.Input;
 /// Reads the window's devices for each frame. The window polls them once a frame; the host calls
 /// <see cref="Sample"/> to poll them again in between, and every poll is latched, so a click whose
 /// press and release fall between two polls of the same frame still reaches the frame as a
-/// went-down and a went-up. The key press queue catches key taps even within one poll. The first
-/// mouse delta (the pointer's jump from the corner) is dropped.
+/// went-down and a went-up. Within one poll, the key press queue catches key taps, and the single
+/// button events the system reports (on X11) catch a press and release delivered together, as a
+/// touchpad's tap-to-click is. The first mouse delta (the pointer's jump from the corner) is dropped.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource
+internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly GamepadAxis[] Axes = Enum.GetValues<GamepadAxis>();
 
@@ -43,6 +44,8 @@ internal sealed class RaylibInputSource : IInputSource
         Read();
     }
 
+    public void Dispose() => devices.Dispose();
+
     public void Fill(InputSnapshot s)
     {
         // What the window's own poll, as it showed the last frame, brought in.
@@ -69,6 +72,7 @@ internal sealed class RaylibInputSource : IInputSource
     /// <summary>Latches what the last poll showed; each poll must be read exactly once.</summary>
     private void Read()
     {
+        devices.ReadEvents();
         // A key in the press queue went down in this poll: if it was held before, it went up first;
         // if it is up now, it went up again (a tap shorter than a poll).
         for (var key = devices.NextPressedKey(); key != Key.None; key = devices.NextPressedKey())
@@ -82,7 +86,18 @@ internal sealed class RaylibInputSource : IInputSource
         for (int c = devices.NextTypedCharacter(); c != 0; c = devices.NextTypedCharacter())
             if (Rune.IsValid(c)) typed.Append(new Rune(c).ToString());
 
-        foreach (var button in devices.MouseButtons) mouse.Set(button, devices.IsMouseDown(button));
+        foreach (var button in devices.MouseButtons)
+        {
+            bool down = devices.IsMouseDown(button);
+            var (presses, releases) = devices.ButtonEvents(button);
+            // The state did not change, yet the button went down and up (or up and down) in between.
+            if (down == mouse.IsDown(button) && presses > 0 && releases > 0)
+            {
+                mouse.Set(button, !down);
+                mouse.Set(button, down);
+            }
+            else mouse.Set(button, down);
+        }
         if (dropDelta) dropDelta = false;
         else mouseDelta += devices.MouseDelta;
         wheel += devices.MouseWheel;

@@ -29,7 +29,21 @@ public sealed class RaylibInputSourceTests
 
         public IReadOnlyList<GamepadButton> PadButtons { get; } = [GamepadButton.South];
 
+        /// <summary>Single button events the system reported with the next read.</summary>
+        public Dictionary<MouseButton, (int Presses, int Releases)> Events { get; } = [];
+
         public void Poll() => Polls++;
+
+        public void ReadEvents()
+        {
+        }
+
+        public (int Presses, int Releases) ButtonEvents(MouseButton button) =>
+            Events.Remove(button, out var e) ? e : (0, 0);
+
+        public void Dispose()
+        {
+        }
 
         public bool IsKeyDown(Key key) => Held.Contains(key);
 
@@ -86,6 +100,33 @@ public sealed class RaylibInputSourceTests
         s = Frame(source);
         Assert.Empty(s.MousePressed);
         Assert.Empty(s.MouseReleased);
+    }
+
+    [Fact]
+    public void A_press_and_release_the_system_reported_inside_one_poll_is_a_click_and_one_across_polls_is_not_counted_twice()
+    {
+        var devices = new Devices();
+        var source = new RaylibInputSource(devices);
+        Frame(source);
+
+        // Delivered together: the button's state never changed.
+        devices.Events[MouseButton.Left] = (1, 1);
+        var s = Frame(source);
+        Assert.Contains(MouseButton.Left, s.MousePressed);
+        Assert.Contains(MouseButton.Left, s.MouseReleased);
+        Assert.Empty(s.MouseDown);
+
+        // An ordinary click over two frames: the states show it, the events add nothing.
+        devices.Buttons.Add(MouseButton.Right);
+        devices.Events[MouseButton.Right] = (1, 0);
+        s = Frame(source);
+        Assert.Equal([MouseButton.Right], s.MousePressed);
+        Assert.Empty(s.MouseReleased);
+        devices.Buttons.Remove(MouseButton.Right);
+        devices.Events[MouseButton.Right] = (0, 1);
+        s = Frame(source);
+        Assert.Empty(s.MousePressed);
+        Assert.Equal([MouseButton.Right], s.MouseReleased);
     }
 
     [Fact]
