@@ -136,6 +136,21 @@ public sealed class DrawnPoseTests
     }
 
     [Fact]
+    public void A_body_sent_to_a_place_physics_refuses_is_drawn_where_it_stays()
+    {
+        var (engine, body, chest) = Walker(4.445f);
+        using (engine)
+        {
+            body.Transform.Position = new Vector3(float.NaN, 0, 0);
+            // Two frames hold a physics step, which puts the body back.
+            engine.Frame(Frame60);
+            engine.Frame(Frame60);
+            Assert.True(float.IsFinite(chest.DrawnToWorld.Translation.X));
+            Assert.InRange(body.Transform.Position.X - chest.DrawnToWorld.Translation.X, -1e-4f, 4.445f * Step + 1e-3f);
+        }
+    }
+
+    [Fact]
     public void A_body_that_leaves_the_world_is_drawn_where_it_stands()
     {
         var (engine, body, chest) = Walker(4.445f);
