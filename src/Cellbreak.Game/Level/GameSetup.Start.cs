@@ -27,6 +27,7 @@ public sealed partial class GameSetup
         if (levelNoText is not null) levelNoText.Text = "Level " + levelNo.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
         PlacePlayer();
+        FaceCameraWithPlayer();
         SwitchLevelGroups(levelNo);
         SetJoystick(true);
     }
@@ -70,6 +71,17 @@ public sealed partial class GameSetup
         else (position, rotation) = NewGameStart();
         player?.Transform.SetPositionAndRotation(position, rotation);
         Playerbrute?.Transform.SetPositionAndRotation(position, rotation);
+    }
+
+    /// <summary>
+    /// The view starts behind the body, looking the way it faces: the body turns towards the
+    /// camera's heading while the joystick is live, so a camera left facing elsewhere would turn a
+    /// prisoner away from his cell door.
+    /// </summary>
+    private void FaceCameraWithPlayer()
+    {
+        if (PlayerCam is null || player is null) return;
+        PlayerCam.Transform.Rotation = Angles.ToQuaternion(0f, player.Transform.EulerAngles.Y, 0f);
     }
 
     private (Vector3 Position, Quaternion Rotation) NewGameStart()

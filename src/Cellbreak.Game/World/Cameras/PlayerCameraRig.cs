@@ -8,8 +8,9 @@ namespace Cellbreak.Game.World.Cameras;
 
 /// <summary>
 /// The player's camera rig on "PlayerCamera": follows the active body (the object tagged
-/// "Player") smoothly, turns by the camera touch pad, drifts behind the player's heading while
-/// the player runs forward, and pulls the camera in when a wall comes between it and the player.
+/// "Player") smoothly, turns by the camera touch pad (drags, the right stick, Q and E), swings in
+/// behind a walking body when left alone for a moment, and pulls the camera in when a wall comes
+/// between it and the player.
 /// Its first child is the normal view: "View" (the focus above the body, pitched) → "Pivot" (left
 /// to the camera shake) → the camera tagged "MainCamera", placed behind the pivot and slid along
 /// its view line to clear walls.
@@ -32,8 +33,14 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How quickly the rig catches up with the body (per second).</summary>
     public float followSharpness = 10f;
 
-    /// <summary>How quickly the view swings behind a player running forward (per second at full speed); 0 keeps it still.</summary>
+    /// <summary>How quickly the view swings in behind a walking body (per second at full speed); 0 keeps it still.</summary>
     public float headingFollow = 1.2f;
+
+    /// <summary>Seconds the body must have walked, and the view been left alone, before it swings in behind.</summary>
+    public float swingDelay = 0.6f;
+
+    /// <summary>The fastest the view swings in behind, in degrees per second.</summary>
+    public float maxSwingSpeed = 90f;
 
     /// <summary>How close the camera may come to the player when a wall is behind it (for a 1.8 m body).</summary>
     public float minDistance = 0.9f;
@@ -53,6 +60,7 @@ public sealed class PlayerCameraRig : Behaviour
     private float scale = 1f;
     private float clearDistance;
     private bool placed;
+    private float sinceTurned, walkingFor;
 
     /// <summary>The camera the rig carries (the one tagged "MainCamera").</summary>
     public Transform? CameraTransform => cameraTransform;
@@ -99,12 +107,18 @@ public sealed class PlayerCameraRig : Behaviour
         float v = pad?.Vertical ?? 0f;
         yaw = Angles.Wrap360(yaw + h * turnDegreesPerUnit);
         pitch = Math.Clamp(pitch - v * turnDegreesPerUnit, minPitch, maxPitch);
-        if (h != 0f || headingFollow <= 0f || target is null) return;
+        sinceTurned = h != 0f || v != 0f ? 0f : sinceTurned + dt;
+        if (headingFollow <= 0f || target is null) return;
         var mover = target.SceneObject.GetComponent<ThirdPersonCharacter>();
         float forward = mover is null ? 0f : Math.Clamp(mover.m_ForwardAmount, 0f, 1f);
-        if (forward < 0.2f) return;
+        walkingFor = forward >= 0.2f ? walkingFor + dt : 0f;
+        // A view being turned by hand stays where it is put; a step or two does not swing it.
+        if (sinceTurned < swingDelay || walkingFor < swingDelay) return;
         float behind = Angles.DeltaAngle(yaw, target.EulerAngles.Y);
-        yaw = Angles.Wrap360(yaw + behind * MathF.Min(1f, headingFollow * forward * dt));
+        // Not round to a body walking at the camera: back would become forward under the player's fingers.
+        float facing = Math.Clamp((150f - MathF.Abs(behind)) / 60f, 0f, 1f);
+        float most = maxSwingSpeed * dt;
+        yaw = Angles.Wrap360(yaw + Math.Clamp(behind * MathF.Min(1f, headingFollow * forward * dt) * facing, -most, most));
     }
 
     /// <summary>
