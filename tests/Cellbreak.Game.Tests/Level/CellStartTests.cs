@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Mathematics;
+using Cellbreak.Engine.Physics;
+using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Characters;
 using Cellbreak.Game.Content.Levels.Prison;
 using Cellbreak.Game.Tests.Kit;
 using static Cellbreak.Game.Tests.Level.LevelRun;
@@ -62,4 +65,62 @@ public sealed class CellStartTests
             game.Until(() => body.Position.Y > ground + 0.5f, 1f, $"start {start}: a jump");
         }
     }
+
+    public static TheoryData<string, bool> TightCases => new()
+    {
+        // what the player does in his cell, in the monster's body or not
+        { "stands facing the door", false },
+        { "backs up to the back wall", false },
+        { "walks up to the door", false },
+        { "stands facing the door", true },
+        { "backs up to the back wall", true },
+        { "walks up to the door", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TightCases))]
+    public void In_a_cell_the_camera_keeps_the_door_in_view(string what, bool monster)
+    {
+        using var game = Start(Prison, p => p.SetInt("Robo", monster ? 1 : 0));
+        game.Play().Seconds(1f);
+        var body = game.Setup().ActiveBody!.Transform;
+        bool west = body.Position.X < PrisonLayout.CorridorX;
+        var door = new Vector3(west ? PrisonLayout.CorridorWest : PrisonLayout.CorridorEast, 0f, body.Position.Z);
+        var key = what switch { "backs up to the back wall" => Key.S, "walks up to the door" => Key.W, _ => Key.None };
+        if (key == Key.S) game.Hold(key).Seconds(2.5f).Release(key);
+        // Up to the door but still inside.
+        if (key == Key.W) game.Hold(key).Until(() => MathF.Abs(body.Position.X - door.X) < 0.9f, 3f, "the prisoner at his door").Release(key);
+        game.Seconds(1f);
+
+        var camera = game.Engine.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        float back = west ? PrisonLayout.CellBlockWest : PrisonLayout.CellBlockEast;
+        Assert.True(MathF.Abs(camera.Transform.Position.X - back) > 0.05f && (camera.Transform.Position.X - back) * (door.X - back) > 0f,
+            $"{what}: the camera at {camera.Transform.Position} is not inside the cell");
+        int seen = 0, all = 0;
+        foreach (float dz in new[] { -0.8f, -0.4f, 0f, 0.4f, 0.8f })
+            foreach (float y in new[] { 0.3f, 0.8f, 1.3f, 1.8f, 2.3f })
+            {
+                all++;
+                if (InView(game, camera, door + new Vector3(0f, y, dz))) seen++;
+            }
+        Assert.True(seen >= 0.6f * all, $"{what}: {seen} of {all} points of the door opening in view from {camera.Transform.Position}");
+    }
+
+    /// <summary>On the screen, with nothing in the way: no wall, and no body unless it is faded out.</summary>
+    private static bool InView(GameHarness game, Camera camera, Vector3 point)
+    {
+        var at = camera.WorldToViewportPoint(point);
+        if (at.Z < camera.NearClip || at.X is < 0f or > 1f || at.Y is < 0f or > 1f) return false;
+        var from = camera.Transform.Position;
+        var ray = point - from;
+        float length = ray.Length() - 0.1f;
+        var physics = game.Engine.Physics;
+        int characters = 1 << CharacterFactory.CharacterLayer;
+        if (physics.Raycast(from, ray / ray.Length(), length, PhysicsWorld.AllLayers & ~characters, out _)) return false;
+        return !Solid(game.Setup().ActiveBody!) || !physics.Raycast(from, ray / ray.Length(), length, characters, out _);
+    }
+
+    /// <summary>Whether the body draws anything more than faintly: an opaque part, or one more than half opaque.</summary>
+    private static bool Solid(Engine.Core.SceneObject body) =>
+        body.GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled && r.Material is { } m && (!m.Transparent || m.Albedo.A > 0.5f));
 }

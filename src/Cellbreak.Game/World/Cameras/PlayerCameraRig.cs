@@ -2,6 +2,7 @@ using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Physics;
+using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Player;
 
 namespace Cellbreak.Game.World.Cameras;
@@ -42,8 +43,8 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>The fastest the view swings in behind, in degrees per second.</summary>
     public float maxSwingSpeed = 90f;
 
-    /// <summary>How close the camera may come to the player when a wall is behind it (for a 1.8 m body).</summary>
-    public float minDistance = 0.9f;
+    /// <summary>How see-through the body gets when it fills the view (0 = gone).</summary>
+    public float fadedOpacity = 0.25f;
 
     /// <summary>How far the camera rises over the head when a wall has pulled it all the way in (for a 1.8 m body).</summary>
     public float maxLift = 1f;
@@ -51,13 +52,17 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How far it moves over the right shoulder then.</summary>
     public float shoulder = 0.6f;
 
+    /// <summary>How far ahead of the focus a lifted camera looks (for a 1.8 m body).</summary>
+    public float lookAhead = 3f;
+
     public Transform? target;
 
     private CameraTouchPad? pad;
     private Transform? view;
     private Transform? pivot;
     private Transform? cameraTransform;
-    private float scale = 1f;
+    private float scale = 1f, opacity = 1f;
+    private BodyFade? fade;
     private float clearDistance;
     private bool placed;
     private float sinceTurned, walkingFor;
@@ -98,6 +103,38 @@ public sealed class PlayerCameraRig : Behaviour
         view.LocalPosition = new Vector3(0f, focusHeight * scale, 0f);
         view.LocalRotation = Angles.ToQuaternion(pitch, 0f, 0f);
         KeepClear(dt);
+        FadeBody(dt);
+    }
+
+    protected override void OnDisabled() => ShowBody();
+
+    protected override void OnDestroyed() => ShowBody();
+
+    private void ShowBody()
+    {
+        fade?.Restore();
+        fade = null;
+        opacity = 1f;
+    }
+
+    /// <summary>
+    /// Fades the body out while it fills the view (a wall has brought the camera up against it), so
+    /// the way ahead shows through; gone when the camera is all but inside it.
+    /// </summary>
+    private void FadeBody(float dt)
+    {
+        if (target is null || cameraTransform is null) return;
+        if (fade?.Body != target.SceneObject)
+        {
+            ShowBody();
+            fade = new BodyFade(target.SceneObject);
+        }
+        if (cameraTransform.SceneObject.GetComponent<Camera>() is not { } camera) return;
+        float share = fade.ScreenShare(camera);
+        float wanted = share >= 1f ? 0f : float.Lerp(1f, fadedOpacity, Math.Clamp((share - 0.25f) / 0.25f, 0f, 1f));
+        opacity = float.Lerp(opacity, wanted, 1f - MathF.Exp(-8f * dt));
+        if (MathF.Abs(opacity - wanted) < 0.01f) opacity = wanted;
+        fade.Apply(opacity);
     }
 
     private void Turn(float dt)
@@ -144,15 +181,17 @@ public sealed class PlayerCameraRig : Behaviour
             // The share of the ray that is clear, applied to the distance along the view line.
             allowed = MathF.Min(allowed, (length + 0.3f) * hit.Distance / reach - 0.3f);
         }
-        allowed = MathF.Max(minDistance * scale, allowed);
+        // Never behind a wall, however close that brings the camera: the body fades out instead.
+        allowed = MathF.Max(0f, allowed);
         // In at once, so no wall is ever in the way; out again gently.
         clearDistance = allowed < clearDistance ? allowed : float.Lerp(clearDistance, allowed, 1f - MathF.Exp(-3f * dt));
         var cameraAt = focus + back * clearDistance;
         float lift = Lift(cameraAt, view.Up, length, maxLift);
         float side = Lift(cameraAt, view.Right, length, shoulder);
         cameraTransform.LocalPosition = new Vector3(side, lift, -clearDistance);
-        // Tilted down by half the lift's angle, so the body stays in view below the middle.
-        cameraTransform.LocalRotation = Angles.ToQuaternion(MathF.Atan2(lift, clearDistance) * Angles.Rad2Deg * 0.5f, 0f, 0f);
+        // Tilted down at a point ahead of the body, not at the body: lifted right over the head, the
+        // view still looks where the body is going rather than at the floor.
+        cameraTransform.LocalRotation = Angles.ToQuaternion(MathF.Atan2(lift, clearDistance + lookAhead * scale) * Angles.Rad2Deg, 0f, 0f);
     }
 
     /// <summary>
