@@ -67,6 +67,9 @@ public sealed class PlayerCameraRig : Behaviour
     private bool placed;
     private float sinceTurned, walkingFor;
 
+    /// <summary>How opaque the followed body is drawn, 0..1 (it fades out while it fills the view).</summary>
+    public float BodyOpacity => opacity;
+
     /// <summary>The camera the rig carries (the one tagged "MainCamera").</summary>
     public Transform? CameraTransform => cameraTransform;
 
@@ -152,8 +155,9 @@ public sealed class PlayerCameraRig : Behaviour
         // A view being turned by hand stays where it is put; a step or two does not swing it.
         if (sinceTurned < swingDelay || walkingFor < swingDelay) return;
         float behind = Angles.DeltaAngle(yaw, target.EulerAngles.Y);
-        // Not round to a body walking at the camera: back would become forward under the player's fingers.
-        float facing = Math.Clamp((150f - MathF.Abs(behind)) / 60f, 0f, 1f);
+        // Slowly for a body walking across the view, so holding a side key runs a wide curve, not a
+        // tight circle; not at all for one walking at the camera, whose back key would turn into forward.
+        float facing = MathF.Max(0f, 0.35f + 0.65f * MathF.Cos(behind * Angles.Deg2Rad));
         float most = maxSwingSpeed * dt;
         yaw = Angles.Wrap360(yaw + Math.Clamp(behind * MathF.Min(1f, headingFollow * forward * dt) * facing, -most, most));
     }
