@@ -52,7 +52,7 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How far it moves over the right shoulder then.</summary>
     public float shoulder = 0.6f;
 
-    /// <summary>How far ahead of the focus a lifted camera looks (for a 1.8 m body).</summary>
+    /// <summary>How far ahead of the focus a camera pulled all the way in looks (for a 1.8 m body).</summary>
     public float lookAhead = 3f;
 
     public Transform? target;
@@ -193,9 +193,12 @@ public sealed class PlayerCameraRig : Behaviour
         float lift = Lift(cameraAt, view.Up, length, maxLift);
         float side = Lift(cameraAt, view.Right, length, shoulder);
         cameraTransform.LocalPosition = new Vector3(side, lift, -clearDistance);
-        // Tilted down at a point ahead of the body, not at the body: lifted right over the head, the
-        // view still looks where the body is going rather than at the floor.
-        cameraTransform.LocalRotation = Angles.ToQuaternion(MathF.Atan2(lift, clearDistance + lookAhead * scale) * Angles.Rad2Deg, 0f, 0f);
+        // The shorter the boom, the further ahead of the body, at the focus's height, the camera
+        // looks: lifted over the head it still looks the way ahead rather than down at the floor.
+        float ahead = lookAhead * scale * Math.Clamp(1f - clearDistance / length, 0f, 1f);
+        float pitchRadians = pitch * Angles.Deg2Rad;
+        float down = MathF.Atan2(lift - ahead * MathF.Sin(pitchRadians), clearDistance + ahead * MathF.Cos(pitchRadians));
+        cameraTransform.LocalRotation = Angles.ToQuaternion(down * Angles.Rad2Deg, 0f, 0f);
     }
 
     /// <summary>
