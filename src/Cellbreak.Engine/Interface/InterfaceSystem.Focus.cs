@@ -133,17 +133,23 @@ public sealed partial class InterfaceSystem
             Focused = candidates.FirstOrDefault(c => c is Button { PreferredFocus: true }) ?? candidates[0];
             return;
         }
-        var from = Focused.Rect.Centre;
+        var here = Focused.Rect;
         Selectable? best = null;
         float bestScore = float.MaxValue;
         foreach (var c in candidates)
         {
             if (c == Focused) continue;
-            Vector2 d = c.Rect.Centre - from;
+            var there = c.Rect;
+            Vector2 d = there.Centre - here.Centre;
             float along = dx != 0 ? d.X * dx : d.Y * dy;
             if (along <= 1f) continue;
-            float across = dx != 0 ? MathF.Abs(d.Y) : MathF.Abs(d.X);
-            float score = along + 2f * across;
+            // Sideways distance counts from edge to edge: a small switch at the end of a wide slider
+            // is straight under it, not off to one side.
+            float gap = dx != 0
+                ? MathF.Max(0f, MathF.Max(there.Y - here.Bottom, here.Y - there.Bottom))
+                : MathF.Max(0f, MathF.Max(there.X - here.Right, here.X - there.Right));
+            float offCentre = dx != 0 ? MathF.Abs(d.Y) : MathF.Abs(d.X);
+            float score = along + 2f * gap + 0.1f * offCentre;
             if (score < bestScore)
             {
                 bestScore = score;

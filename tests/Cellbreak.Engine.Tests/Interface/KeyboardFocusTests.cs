@@ -92,4 +92,24 @@ public sealed class KeyboardFocusTests
         ui.Step();
         Assert.Equal(["Play"], pressed);
     }
+
+    [Fact]
+    public void Down_from_a_wide_row_goes_to_the_control_under_it_however_far_to_the_side()
+    {
+        using var ui = new UiFixture();
+        // A settings panel: a full-width slider, a small switch at the right end under it, the buttons below.
+        var slider = ui.Place("Slider", 340, 400, 600, 30).AddComponent<Slider>();
+        ui.AddButton("Switch", 860, 460, 76, 36);
+        ui.AddButton("Policy", 360, 560, 270, 60);
+        ui.AddButton("Done", 650, 560, 270, 60);
+        ui.Step();
+        ui.Ui.Focus(slider);
+        var seen = new List<string?>();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Up, Key.Up })
+        {
+            Tap(ui, key);
+            seen.Add(Focused(ui));
+        }
+        Assert.Equal(["Switch", "Done", "Switch", "Slider"], seen);
+    }
 }
