@@ -11,6 +11,7 @@ public static class Program
     [
         ("engine", EngineBenchmarks.Run),
         ("physics", PhysicsBenchmarks.Run),
+        ("motion", MotionBenchmarks.Run),
         ("storage", StorageBenchmarks.Run),
         ("rendering", RenderingBenchmarks.Run),
         ("interface", InterfaceBenchmarks.Run),
