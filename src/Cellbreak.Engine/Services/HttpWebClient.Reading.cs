@@ -63,7 +63,7 @@ public sealed partial class HttpWebClient
         if (target.Scheme is not ("http" or "https"))
         {
             // A redirect must never reach local files, scripts or other protocols.
-            refusal = $"the server sent a redirect to a '{target.Scheme}' address; only http and https redirects are followed";
+            refusal = $"the server redirected to a '{target.Scheme}:' address, which is refused; only http and https redirects are followed";
             return false;
         }
         if (string.IsNullOrEmpty(target.Host))

@@ -20,8 +20,8 @@ public sealed class DownloadTests
         { "a truncated archive", () => Reply.Ok(PromoPictures.ThreeGames()[..^30]), [], "the archive is damaged", false },
         { "an archive over 16 MiB", () => Reply.Ok(new byte[PromoArchive.MaxArchiveBytes + 1]), [], "over the limit of 16777216", false },
         { "hostile entry names", () => Reply.Ok(HostileArchive()), [PromoRig.ArchivePath, "good.png"], null, true },
-        { "a redirect to a file", () => Reply.Redirect("file:///etc/passwd"), [], "redirect to a 'file' address", false },
-        { "a redirect to a script", () => Reply.Redirect("javascript:alert(1)"), [], "redirect to a 'javascript' address", false },
+        { "a redirect to a file", () => Reply.Redirect("file:///etc/passwd"), [], "redirected to a 'file:' address", false },
+        { "a redirect to a script", () => Reply.Redirect("javascript:alert(1)"), [], "redirected to a 'javascript:' address", false },
         { "a redirect to itself", () => Reply.Redirect("/" + PromoRig.ArchivePath), [], "redirected more than 5 times", false },
         { "an archive without pictures", () => Reply.Ok(PromoPictures.Zip(("readme.txt", "hello"u8.ToArray()), ("shout.PNG", PromoPictures.Png(1, 1, 1)))), [PromoRig.ArchivePath, "readme.txt", "shout.PNG"], null, false },
     };
