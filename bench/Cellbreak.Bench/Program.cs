@@ -16,6 +16,7 @@ public static class Program
         ("rendering", RenderingBenchmarks.Run),
         ("interface", InterfaceBenchmarks.Run),
         ("crosspromo", CrossPromoBenchmarks.Run),
+        ("hostile-promo", HostilePromoBenchmarks.Run),
         ("maps", MapBenchmarks.Run),
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
