@@ -69,6 +69,13 @@ internal sealed class Arena : IDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
+    /// <summary>Runs frames until this many more physics steps have run.</summary>
+    public void PhysicsSteps(int steps)
+    {
+        double until = Engine.Clock.FixedTime + (steps - 0.5) * Engine.Clock.FixedDeltaTime;
+        while (Engine.Clock.FixedTime < until) Game.Step();
+    }
+
     public void Seconds(float s) => Game.Seconds(s);
 
     public void Dispose() => Game.Dispose();
