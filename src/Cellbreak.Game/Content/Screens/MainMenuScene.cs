@@ -37,6 +37,7 @@ internal static partial class MainMenuScene
         canvas.AddCoinPill();
         var column = Column(canvas, menu);
         Footer(canvas, menu);
+        SaveNoticeBox(canvas);
         yield return 0.8f;
 
         Settings(canvas, engine, menu);
@@ -146,6 +147,26 @@ internal static partial class MainMenuScene
         quit.FontSize = 13f;
         quit.LetterSpacing = 2f;
         quit.Colour = InterfacePalette.TextMuted;
+    }
+
+    /// <summary>
+    /// The notice about saved progress, low in the middle between the footer's links and the
+    /// promotion card, where it covers no control. It hides itself when there is nothing to say.
+    /// </summary>
+    private static void SaveNoticeBox(SceneObject canvas)
+    {
+        var box = canvas.AddPlaced("SaveNotice", 452f, 622f, 500f, 76f, AnchorPreset.Bottom);
+        var panel = box.AddComponent<Panel>();
+        panel.Colour = ScreenStyle.DialogPanel;
+        panel.OutlineColour = ScreenStyle.Accent;
+        panel.RaycastTarget = false;
+        var text = box.AddInside("SaveNoticeText", 16f, 8f, 468f, 60f).AddComponent<Label>();
+        text.FontSize = 14f;
+        text.MinFontSize = 10f;
+        text.Wrap = true;
+        text.BestFit = true;
+        text.Colour = ScreenStyle.AccentLight;
+        box.AddComponent<SaveNotice>().Text = text;
     }
 
     /// <summary>Wires a button whose handler has no click sound of its own: the click plays first, once per press.</summary>
