@@ -42,7 +42,8 @@ public sealed partial class CPPluginInitializer
         {
             failure = request.Error;
         }
-        Log.Error(failure);
+        // Handled: the download is tried again later, so an offline machine reports no fault.
+        Log.Warning(failure);
         StartDownload(timeToRecheckInSecondsIfDownloadFails);
         Log.Info("************* CP Plugin: Retrying in 10 seconds");
     }

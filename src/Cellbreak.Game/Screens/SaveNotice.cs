@@ -10,24 +10,37 @@ namespace Cellbreak.Game.Screens;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
+    public const string NotSavedTitle = "PROGRESS CANNOT BE SAVED";
+    public const string SetAsideTitle = "SAVED PROGRESS COULD NOT BE READ";
+
+    public Label? Title;
     public Label? Text;
 
     protected override void OnStart()
     {
         var status = Engine.StorageStatus;
         var lines = new List<string>();
-        if (status.NotSavedReason is { } reason) lines.Add($"Progress cannot be saved: {reason}.");
+        string? title = null;
+        if (status.NotSavedReason is { } reason)
+        {
+            title = NotSavedTitle;
+            lines.Add($"{Capitalised(reason)}. This run keeps your progress only until you quit.");
+        }
         if (status.SetAsidePath is { } kept && !status.SetAsideTold)
         {
-            lines.Add($"Saved progress could not be read, so the game started afresh. The old file was kept as {kept}.");
+            title ??= SetAsideTitle;
+            lines.Add($"The game started afresh; the old file was kept as {kept}.");
             status.SetAsideTold = true;
         }
-        if (lines.Count == 0)
+        if (title is null)
         {
             SceneObject.SetActive(false);
             return;
         }
-        if (Text is not null) Text.Text = string.Join("\n", lines);
-        Log.Info("Main menu notice: " + string.Join(" ", lines));
+        if (Title is not null) Title.Text = title;
+        if (Text is not null) Text.Text = string.Join(" ", lines);
+        Log.Info($"Main menu notice: {title}: {string.Join(" ", lines)}");
     }
+
+    private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 }

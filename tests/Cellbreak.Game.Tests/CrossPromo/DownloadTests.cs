@@ -12,7 +12,7 @@ public sealed class DownloadTests
 
     public static TheoryData<string, Func<Reply>, string[], string?, bool> ServerCases => new()
     {
-        // case, reply, files in the cache afterwards, error expected (null: the download succeeds), button on the next visit
+        // case, reply, files in the cache afterwards, warning expected (null: the download succeeds), button on the next visit
         { "a good archive", () => Reply.Ok(PromoPictures.ThreeGames()), ["com.example.alpha.png", "com.example.bravo.jpg", "com.example.charlie.png", PromoRig.ArchivePath], null, true },
         { "404", () => Reply.Status(404), [], "HTTP 404 Not Found", false },
         { "500", () => Reply.Status(500), [], "HTTP 500 Internal Server Error", false },
@@ -45,7 +45,9 @@ public sealed class DownloadTests
         {
             rig.RunUntil(() => rig.Server.RequestsFor(PromoRig.ArchivePath) >= 3, what + " retried");
             Assert.False(initializer.downloadedSuccessfully);
-            Assert.True(rig.Errors.Any(e => e.Contains(error, StringComparison.Ordinal)), string.Join(" / ", rig.Errors));
+            // A failed download is retried, so it is a warning: the run's error count stays for faults.
+            Assert.True(rig.Warnings.Any(e => e.Contains(error, StringComparison.Ordinal)), string.Join(" / ", rig.Warnings));
+            Assert.Empty(rig.Errors);
             Assert.True(rig.Count(Retrying) >= 2);
             Assert.True(rig.Count(Downloading) >= 3);
         }

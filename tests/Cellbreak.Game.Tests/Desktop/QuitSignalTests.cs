@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using Cellbreak.Desktop.Hosting;
 using Cellbreak.Engine.Diagnostics;
 using Cellbreak.Engine.Storage;
 using Cellbreak.Game.Tests.Kit;
@@ -37,6 +39,22 @@ public sealed class QuitSignalTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit());
         AssertQuitCleanly(game, "TERM", dataDir);
+    }
+
+    [Fact]
+    public void The_first_signal_asks_for_the_quit_steps_and_a_second_ends_the_process_at_once()
+    {
+        var exits = new List<int>();
+        using var signals = new QuitSignals(exits.Add);
+        Assert.False(signals.Requested);
+
+        Assert.True(signals.Receive(PosixSignal.SIGTERM));
+        Assert.Equal(PosixSignal.SIGTERM, signals.Received);
+        Assert.Empty(exits);
+
+        signals.Receive(PosixSignal.SIGINT);
+        Assert.Equal([130], exits);
+        Assert.Equal(PosixSignal.SIGTERM, signals.Received);
     }
 
     internal static void AssertQuitCleanly(GameProcess game, string signal, string dataDir)

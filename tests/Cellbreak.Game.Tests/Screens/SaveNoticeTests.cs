@@ -12,7 +12,8 @@ public sealed class SaveNoticeTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    private static string Notice(GameHarness game) => game.Object("SaveNoticeText").GetComponent<Label>()!.Text;
+    private static string Notice(GameHarness game) =>
+        game.Object("SaveNoticeTitle").GetComponent<Label>()!.Text + ": " + game.Object("SaveNoticeText").GetComponent<Label>()!.Text;
 
     private static void Revisit(GameHarness game) => game.Load(SceneNames.PlayerSelection).Load(SceneNames.MainMenu).Step();
 
@@ -25,7 +26,7 @@ public sealed class SaveNoticeTests : IDisposable
         game.Load(SceneNames.MainMenu).Step();
 
         Assert.True(game.IsShown("SaveNotice"));
-        Assert.Equal($"Progress cannot be saved: the data folder '{file}' is a file, not a folder.", Notice(game));
+        Assert.Equal($"PROGRESS CANNOT BE SAVED: The data folder '{file}' is a file, not a folder. This run keeps your progress only until you quit.", Notice(game));
         var notice = game.Object("SaveNotice").GetComponent<LayoutRect>()!.WorldRect;
         foreach (string other in new[] { "PlayButton", "SettingsButton", "ExitButton", "SocialPageButton", "VideoChannelButton", "FollowUs", "QuitHint", "CPAdButton" })
         {
@@ -47,9 +48,7 @@ public sealed class SaveNoticeTests : IDisposable
 
         string kept = Assert.Single(Directory.GetFiles(root, "preferences.damaged-*.db"));
         Assert.True(game.IsShown("SaveNotice"));
-        Assert.Contains("Saved progress could not be read", Notice(game));
-        Assert.Contains(kept, Notice(game));
-        Assert.DoesNotContain("cannot be saved", Notice(game));
+        Assert.Equal($"SAVED PROGRESS COULD NOT BE READ: The game started afresh; the old file was kept as {kept}.", Notice(game));
 
         Revisit(game);
         Assert.False(game.IsShown("SaveNotice"));

@@ -150,23 +150,32 @@ internal static partial class MainMenuScene
     }
 
     /// <summary>
-    /// The notice about saved progress, low in the middle between the footer's links and the
-    /// promotion card, where it covers no control. It hides itself when there is nothing to say.
+    /// The notice about saved progress, low in the middle between the menu column, the footer's
+    /// links and the promotion card, where it covers no control. It hides itself when there is
+    /// nothing to say.
     /// </summary>
     private static void SaveNoticeBox(SceneObject canvas)
     {
-        var box = canvas.AddPlaced("SaveNotice", 452f, 622f, 500f, 76f, AnchorPreset.Bottom);
+        var box = canvas.AddPlaced("SaveNotice", 480f, 628f, 476f, 72f, AnchorPreset.Bottom);
         var panel = box.AddComponent<Panel>();
         panel.Colour = ScreenStyle.DialogPanel;
-        panel.OutlineColour = ScreenStyle.Accent;
+        panel.OutlineColour = ScreenStyle.Accent.WithAlpha(0.8f);
         panel.RaycastTarget = false;
-        var text = box.AddInside("SaveNoticeText", 16f, 8f, 468f, 60f).AddComponent<Label>();
-        text.FontSize = 14f;
+        var title = box.AddInside("SaveNoticeTitle", 16f, 9f, 444f, 18f).AddComponent<Label>();
+        title.Font = FontNames.Bold;
+        title.FontSize = 13f;
+        title.LetterSpacing = 1.5f;
+        title.Colour = ScreenStyle.AccentLight;
+        var text = box.AddInside("SaveNoticeText", 16f, 29f, 444f, 36f).AddComponent<Label>();
+        text.FontSize = 13f;
         text.MinFontSize = 10f;
         text.Wrap = true;
         text.BestFit = true;
-        text.Colour = ScreenStyle.AccentLight;
-        box.AddComponent<SaveNotice>().Text = text;
+        text.VerticalAlignment = VerticalAlignment.Top;
+        text.Colour = InterfacePalette.TextMuted;
+        var notice = box.AddComponent<SaveNotice>();
+        notice.Title = title;
+        notice.Text = text;
     }
 
     /// <summary>Wires a button whose handler has no click sound of its own: the click plays first, once per press.</summary>
