@@ -43,7 +43,7 @@ internal static class WindowHost
         var quality = options.Quality ?? (GlInfo.IsSoftware(gl) ? QualityPreset.Low : QualityPreset.High);
         log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}, {(options.Fps > 0 ? options.Fps + " fps" : "uncapped")}.");
 
-        var input = new RaylibInputSource();
+        using var input = new RaylibInputSource();
         engine.Input.Source = input;
         session.StartBotIfAsked();
         engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);
@@ -70,8 +70,11 @@ internal static class WindowHost
 
                 display.Apply();
                 engine.RunFrame(delta);
+                // Extra polls inside the frame: a quick click between two of them is latched, not lost.
+                input.Sample();
                 BeginDrawing();
                 renderer.Render(engine);
+                input.Sample();
                 ui.Draw(engine);
                 overlays.Draw(engine);
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
@@ -125,7 +128,7 @@ internal static class WindowHost
     {
         try
         {
-            return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            return (new Engine.Services.DeviceClock().Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         }
         catch (InvalidOperationException)
         {

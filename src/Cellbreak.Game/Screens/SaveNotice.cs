@@ -4,43 +4,40 @@ using Cellbreak.Engine.Interface;
 namespace Cellbreak.Game.Screens;
 
 /// <summary>
-/// A small notice on the main menu when saved progress is in trouble: on every visit while progress
-/// cannot be saved, saying why, and on the first visit of a run after an unreadable save was set
-/// aside, saying where the old file was kept. Hidden otherwise.
+/// Tells the player on the main menu when saved progress is in trouble, through the interface's
+/// notice board: on every visit while progress cannot be saved, saying why (taken down if saving
+/// starts to work), and on the first visit of a run after an unreadable save was set aside, saying
+/// where the old file was kept. Both stay up while the menu does.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    public const string NotSavedTitle = "PROGRESS CANNOT BE SAVED";
-    public const string SetAsideTitle = "SAVED PROGRESS COULD NOT BE READ";
-
-    public Label? Title;
-    public Label? Text;
+    private Notice? notSaved;
 
     protected override void OnStart()
     {
         var status = Engine.StorageStatus;
-        var lines = new List<string>();
-        string? title = null;
+        var notices = Engine.Interface.Notices;
         if (status.NotSavedReason is { } reason)
         {
-            title = NotSavedTitle;
-            lines.Add($"{Capitalised(reason)}. This run keeps your progress only until you quit.");
+            notSaved = notices.Show(NotSavedText(reason), seconds: null, NoticeTone.Warning);
+            Log.Info("Main menu notice: " + notSaved.Text);
         }
         if (status.SetAsidePath is { } kept && !status.SetAsideTold)
         {
-            title ??= SetAsideTitle;
-            lines.Add($"The game started afresh; the old file was kept as {kept}.");
             status.SetAsideTold = true;
+            var told = notices.Show(SetAsideText(kept), seconds: null, NoticeTone.Warning);
+            Log.Info("Main menu notice: " + told.Text);
         }
-        if (title is null)
-        {
-            SceneObject.SetActive(false);
-            return;
-        }
-        if (Title is not null) Title.Text = title;
-        if (Text is not null) Text.Text = string.Join(" ", lines);
-        Log.Info($"Main menu notice: {title}: {string.Join(" ", lines)}");
     }
 
-    private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
+    protected override void OnFrame()
+    {
+        if (notSaved is null || Engine.StorageStatus.NotSavedReason is not null) return;
+        notSaved.Dismiss();
+        notSaved = null;
+    }
+
+    public static string NotSavedText(string reason) => $"Progress cannot be saved: {reason}.";
+
+    public static string SetAsideText(string kept) => $"Saved progress could not be read, so the game started afresh. The old file was kept as {kept}.";
 }

@@ -66,9 +66,9 @@ public sealed class QuitSignalTests : IDisposable
         Assert.Equal(0, summary.GetProperty("errors").GetInt32());
         Assert.Contains(game.Errors, l => l.Contains("SIG" + signal, StringComparison.Ordinal));
 
-        // The level's quit step saved the body's place and opened the next level.
+        // The level's quit step saved the body's place in the level (a start saves none).
         using var store = PreferencesStore.Open(Path.Combine(dataDir, "preferences.db"), new Log());
         Assert.StartsWith("(", store.GetString("PlayerLastPosition"));
-        Assert.Equal(2, store.GetInt("PlayerLastLevel"));
+        Assert.Equal(1, store.GetInt("PlayerLastLevel"));
     }
 }

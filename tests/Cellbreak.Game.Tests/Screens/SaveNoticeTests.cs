@@ -1,4 +1,3 @@
-using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.Tests.Kit;
 
@@ -12,31 +11,25 @@ public sealed class SaveNoticeTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    private static string Notice(GameHarness game) =>
-        game.Object("SaveNoticeTitle").GetComponent<Label>()!.Text + ": " + game.Object("SaveNoticeText").GetComponent<Label>()!.Text;
+    private static string[] Notices(GameHarness game) => [.. game.Engine.Interface.Notices.Shown.Select(n => n.Text)];
 
     private static void Revisit(GameHarness game) => game.Load(SceneNames.PlayerSelection).Load(SceneNames.MainMenu).Step();
 
     [Fact]
-    public void A_data_folder_that_cannot_be_written_is_named_on_every_visit_beside_the_menu_not_over_it()
+    public void A_data_folder_that_cannot_be_written_is_named_on_every_visit_of_the_menu()
     {
         string file = Path.Combine(root, "not-a-folder");
         File.WriteAllText(file, "x");
         using var game = new GameHarness(dataDirectory: file);
         game.Load(SceneNames.MainMenu).Step();
 
-        Assert.True(game.IsShown("SaveNotice"));
-        Assert.Equal($"PROGRESS CANNOT BE SAVED: The data folder '{file}' is a file, not a folder. This run keeps your progress only until you quit.", Notice(game));
-        var notice = game.Object("SaveNotice").GetComponent<LayoutRect>()!.WorldRect;
-        foreach (string other in new[] { "PlayButton", "SettingsButton", "ExitButton", "SocialPageButton", "VideoChannelButton", "FollowUs", "QuitHint", "CPAdButton" })
-        {
-            if (!game.IsShown(other)) continue;
-            var rect = game.Object(other).GetComponent<LayoutRect>()!.WorldRect;
-            Assert.True(notice.Intersect(rect).Width <= 0f || notice.Intersect(rect).Height <= 0f, $"the notice {notice} overlaps {other} {rect}");
-        }
+        string expected = $"Progress cannot be saved: the data folder '{file}' is a file, not a folder.";
+        Assert.Equal([expected], Notices(game));
+        game.Seconds(30f);
+        Assert.Equal([expected], Notices(game));
 
         Revisit(game);
-        Assert.True(game.IsShown("SaveNotice"));
+        Assert.Equal([expected], Notices(game));
     }
 
     [Fact]
@@ -47,11 +40,11 @@ public sealed class SaveNoticeTests : IDisposable
         game.Load(SceneNames.MainMenu).Step();
 
         string kept = Assert.Single(Directory.GetFiles(root, "preferences.damaged-*.db"));
-        Assert.True(game.IsShown("SaveNotice"));
-        Assert.Equal($"SAVED PROGRESS COULD NOT BE READ: The game started afresh; the old file was kept as {kept}.", Notice(game));
+        Assert.Equal([SaveNotice.SetAsideText(kept)], Notices(game));
+        Assert.Contains(kept, Notices(game)[0]);
 
         Revisit(game);
-        Assert.False(game.IsShown("SaveNotice"));
+        Assert.Empty(Notices(game));
     }
 
     [Fact]
@@ -59,6 +52,6 @@ public sealed class SaveNoticeTests : IDisposable
     {
         using var game = new GameHarness();
         game.Load(SceneNames.MainMenu).Step();
-        Assert.False(game.IsShown("SaveNotice"));
+        Assert.Empty(Notices(game));
     }
 }

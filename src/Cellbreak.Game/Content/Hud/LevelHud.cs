@@ -12,7 +12,7 @@ namespace Cellbreak.Game.Content.Hud;
 /// The level's heads-up display in the 1280 × 720 frame: the level, targets and coin pills along the
 /// top, the pause button with its "Esc" keycap at the top right, the joystick ("WASD") at the bottom
 /// left and the jump button ("Space") at the bottom right, over a camera pad that takes every drag
-/// on the free screen. The in-play controls start hidden; Play shows them.
+/// on the free screen (Q and E turn it too). The in-play controls start hidden; Play shows them.
 /// </summary>
 internal static class LevelHud
 {
@@ -71,7 +71,7 @@ internal static class LevelHud
     }
 
     /// <summary>The camera hint under the top bar, shown for the first seconds of play.</summary>
-    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG TO LOOK AROUND", 490f, 84f, 300f);
+    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG OR Q / E TO LOOK AROUND", 460f, 84f, 360f);
 
     private static SceneObject Hint(SceneObject parent, string name, string text, float x, float y, float width)
     {

@@ -41,7 +41,7 @@ internal static class LevelScene
         manager.AddComponent<JoystickEvent>();
         var hud = LevelHud.Build(engine);
         var letterbox = LevelPanels.Build(engine, hud.Canvas, setup, content.IsCity);
-        LevelWiring.Controller(setup, levels, bodies, rig, hud);
+        LevelWiring.Controller(setup, content, levels, bodies, rig, hud);
         LevelWiring.Objectives(objectives, levels, hud, content.IsCity);
         if (levels.Cutscene is { } cutscene && content.Cutscene is { } path)
             LevelWiring.Cutscene(cutscene, path, objectives, setup, rig, hud, letterbox);

@@ -1,5 +1,6 @@
 using Cellbreak.Engine.Audio;
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Backdrops;
 using Cellbreak.Game.Content.Interface;
@@ -37,7 +38,8 @@ internal static partial class MainMenuScene
         canvas.AddCoinPill();
         var column = Column(canvas, menu);
         Footer(canvas, menu);
-        SaveNoticeBox(canvas);
+        // Puts up the notice board's message when progress cannot be saved or was set aside.
+        menuObject.AddComponent<SaveNotice>();
         yield return 0.8f;
 
         Settings(canvas, engine, menu);
@@ -91,9 +93,7 @@ internal static partial class MainMenuScene
         // Sized so the column with Continue shown still ends above the footer row.
         column.AddComponent<ColumnLayout>().Gap = 10f;
 
-        var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 80f, "PLAY", ButtonStyle.Primary, "Enter", Icons.Play);
-        play.SceneObject.AddComponent<DefaultButton>();
-        play.PreferredFocus = true;
+        var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 80f, "PLAY", ButtonStyle.Primary, Key.Enter, Icons.Play);
         play.OnClick.AddListener(menu.btn_play);
         menu.play = play.SceneObject;
 
@@ -147,35 +147,6 @@ internal static partial class MainMenuScene
         quit.FontSize = 13f;
         quit.LetterSpacing = 2f;
         quit.Colour = InterfacePalette.TextMuted;
-    }
-
-    /// <summary>
-    /// The notice about saved progress, low in the middle between the menu column, the footer's
-    /// links and the promotion card, where it covers no control. It hides itself when there is
-    /// nothing to say.
-    /// </summary>
-    private static void SaveNoticeBox(SceneObject canvas)
-    {
-        var box = canvas.AddPlaced("SaveNotice", 480f, 628f, 476f, 72f, AnchorPreset.Bottom);
-        var panel = box.AddComponent<Panel>();
-        panel.Colour = ScreenStyle.DialogPanel;
-        panel.OutlineColour = ScreenStyle.Accent.WithAlpha(0.8f);
-        panel.RaycastTarget = false;
-        var title = box.AddInside("SaveNoticeTitle", 16f, 9f, 444f, 18f).AddComponent<Label>();
-        title.Font = FontNames.Bold;
-        title.FontSize = 13f;
-        title.LetterSpacing = 1.5f;
-        title.Colour = ScreenStyle.AccentLight;
-        var text = box.AddInside("SaveNoticeText", 16f, 29f, 444f, 36f).AddComponent<Label>();
-        text.FontSize = 13f;
-        text.MinFontSize = 10f;
-        text.Wrap = true;
-        text.BestFit = true;
-        text.VerticalAlignment = VerticalAlignment.Top;
-        text.Colour = InterfacePalette.TextMuted;
-        var notice = box.AddComponent<SaveNotice>();
-        notice.Title = title;
-        notice.Text = text;
     }
 
     /// <summary>Wires a button whose handler has no click sound of its own: the click plays first, once per press.</summary>
