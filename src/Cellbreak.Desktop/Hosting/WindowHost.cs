@@ -55,6 +55,8 @@ internal static class WindowHost
         long limit = options.Frames ?? long.MaxValue;
         double? secondsLimit = options.Frames is null ? options.Seconds : null;
         var pacer = new FramePacer(options.Fps);
+        // From one frame's start to the next: the cost, the pacer's wait and what lies between.
+        var intervals = new FrameStatistics();
         var wall = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();
         bool shotTaken = false;
@@ -66,6 +68,7 @@ internal static class WindowHost
                 long start = Stopwatch.GetTimestamp();
                 float delta = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
                 last = start;
+                if (session.Frames > 1) intervals.Add(delta * 1000.0);
                 if (session.Frames == 0 || delta > LongestFrame || IsWindowMinimized()) delta = 1f / 60f;
 
                 display.Apply();
@@ -88,6 +91,9 @@ internal static class WindowHost
                 session.Frames++;
                 if (lastFrame) break;
                 pacer.Wait();
+                // Raylib polled the devices in EndDrawing, before the wait: what came during it
+                // reaches the next frame fresh, as raylib's own frame cap (which polls after) did.
+                input.Sample();
             }
             if (options.Screenshot is { } pending && !shotTaken)
             {
@@ -99,7 +105,7 @@ internal static class WindowHost
                 TakeShot(pending, log);
                 EndDrawing();
             }
-            log.Info($"Frames {session.Frames}: median {session.FrameTimes.Median:0.00} ms, p95 {session.FrameTimes.P95:0.00} ms with the buffer swap; last frame {renderer.Stats}.");
+            log.Info($"Frames {session.Frames}: median {session.FrameTimes.Median:0.00} ms, p95 {session.FrameTimes.P95:0.00} ms with the buffer swap, one every {intervals.Median:0.00} ms (median); last frame {renderer.Stats}.");
         }
         finally
         {
