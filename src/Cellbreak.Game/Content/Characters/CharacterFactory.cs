@@ -8,6 +8,7 @@ using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Effects;
 
 namespace Cellbreak.Game.Content.Characters;
 
@@ -48,6 +49,7 @@ public static class CharacterFactory
         var grip = root.AddComponent<IKSystem>();
         grip.targetObject = rifle.Transform.Find("LeftHandGrip")!.SceneObject;
         grip.Enabled = false;
+        Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(0.7f, 1.65f, 2.3f), new Vector3(0, 1.25f, 0), 1f)) with
         {
             Input = input,
@@ -64,6 +66,7 @@ public static class CharacterFactory
         var bodyMesh = MonsterRig.Build(root, wardrobe);
         var character = Complete(root, bodyMesh, CharacterControllers.Monster, ThirdPersonCharacter.CharacterBehaviour.Player, Brute);
         var input = root.AddComponent<ThirdPersonUserControl>();
+        Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(1.5f, 2.7f, 4.8f), new Vector3(0, 2.0f, 0), 1f)) with
         {
             Input = input,
@@ -87,6 +90,8 @@ public static class CharacterFactory
         agent.StoppingDistance = 0.3f;
         agent.UpdateRotation = false;
         agent.Drive = NavAgentDrive.SteerOnly;
+        Fighter(root, BehaviourAction.enemy);
+        root.AddComponent<EnemyClipStandIn>();
         return Describe(root, character, CloseUp(root, "ActionCamera", new Vector3(0.9f, 1.55f, 2.2f), new Vector3(0, 1.15f, 0), 2f)) with
         {
             Agent = agent,
@@ -107,6 +112,7 @@ public static class CharacterFactory
         rig.Transform.Rotation = Angles.ToQuaternion(0, yaw, 0);
         var view = rig.AddChild("View");
         var pivot = view.AddChild("Pivot");
+        pivot.AddComponent<CameraShake>().Enabled = false;
         var cam = pivot.AddChild("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         var camera = cam.AddComponent<Camera>();
@@ -180,7 +186,7 @@ public static class CharacterFactory
             BodyMesh = c.BodyMesh,
             TorsoRenderer = Find(root, Bones.Spine).GetComponent<MeshRenderer>()!,
             CloseUpCamera = closeUp,
-            HitBoxes = [.. new[] { "LeftHandHitBox", "RightHandHitBox", "LeftFootHitBox", "RightFootHitBox" }.Select(n => Find(root, n))],
+            HitBoxes = [.. HitBoxNames.Select(n => Find(root, n))],
         };
 
     /// <summary>An inactive camera framing the character from the front, drawn over the main view when switched on.</summary>
@@ -195,6 +201,22 @@ public static class CharacterFactory
         obj.SetActive(false);
         return obj;
     }
+
+    /// <summary>
+    /// What makes a character fight and get hurt: its health, a damage behaviour on every hand and
+    /// foot hit box, the flash and flinch of a landed blow, and on a player body the listener of
+    /// its clips' damage windows.
+    /// </summary>
+    private static void Fighter(SceneObject root, BehaviourAction side)
+    {
+        root.AddComponent<HealthManager>().behaviour = side;
+        if (side == BehaviourAction.player) root.AddComponent<AnimationEvents>();
+        root.AddComponent<HitFeedback>();
+        foreach (var name in HitBoxNames)
+            Find(root, name).AddComponent<HitDamage>().bloodParticle = BloodEffect.Template;
+    }
+
+    private static readonly string[] HitBoxNames = ["LeftHandHitBox", "RightHandHitBox", "LeftFootHitBox", "RightFootHitBox"];
 
     private static SceneObject Hidden(SceneObject obj)
     {
