@@ -10,9 +10,13 @@ public sealed partial class HealthManager
     /// <summary>The health behaviour that started most recently; the low-health offer watches it.</summary>
     public static HealthManager? hm;
 
+    /// <summary>Every enabled health behaviour of the process; each reader keeps to its own engine's.</summary>
+    internal static readonly List<HealthManager> Live = [];
+
     internal static void ResetRunState()
     {
         laserOnce = false;
         hm = null;
+        Live.Clear();
     }
 }

@@ -83,6 +83,10 @@ public sealed partial class HealthManager : Behaviour, IBodyHealth
         GameSetup.adShow = true;
     }
 
+    protected override void OnEnabled() => Live.Add(this);
+
+    protected override void OnDisabled() => Live.Remove(this);
+
     protected override void OnStart()
     {
         playerDead = false;

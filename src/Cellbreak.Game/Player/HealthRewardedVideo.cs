@@ -7,7 +7,9 @@ namespace Cellbreak.Game.Player;
 /// <summary>
 /// The low-health offer, one per level: while the player's health is at most 20 the game stays
 /// paused under a panel that offers a full heal for a rewarded video, until the player declines
-/// (then it is not offered again in the level) or the heal is granted.
+/// (then it is not offered again in the level) or the heal is granted. It watches the body tagged
+/// "Player": the guards of a level start after the player's bodies, so the health that started
+/// last is a guard's and would never show the offer.
 /// </summary>
 public sealed class HealthRewardedVideo : Behaviour
 {
@@ -37,10 +39,15 @@ public sealed class HealthRewardedVideo : Behaviour
         player = Engine.FindWithTag("Player");
     }
 
+    private HealthManager? watched;
+
     protected override void OnFrame()
     {
-        if (HealthManager.hm is not { IsDestroyed: false } health || health.behaviour != BehaviourAction.player) return;
-        if (health.currentHealth > LowHealth || backbool) return;
+        if (backbool) return;
+        if (watched is not { IsLive: true } || !watched.SceneObject.CompareTag("Player"))
+            watched = Engine.FindWithTag("Player")?.GetComponent<HealthManager>();
+        // A body already down is the failure panel's: a heal now would leave it lying there.
+        if (watched is not { behaviour: BehaviourAction.player, playerDead: false } health || health.currentHealth is > LowHealth or <= 0f) return;
         Clock.TimeScale = 0f;
         healthpanel?.SetActive(true);
         Setup?.ClearUI();
