@@ -120,7 +120,7 @@ internal static class WindowHost
     {
         try
         {
-            return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            return (new Engine.Services.DeviceClock().Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         }
         catch (InvalidOperationException)
         {

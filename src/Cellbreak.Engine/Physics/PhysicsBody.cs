@@ -108,7 +108,7 @@ public partial class PhysicsBody : Component
         get => Host is { } host ? host.Rigid.Velocity : velocity;
         set
         {
-            if (isKinematic) return;
+            if (isKinematic || !World.AcceptVelocity(this, "velocity", value)) return;
             if (Host is { } host) host.Rigid.Velocity = value;
             else velocity = value;
         }
@@ -120,7 +120,7 @@ public partial class PhysicsBody : Component
         get => Host is { } host ? host.Rigid.AngularVelocity : angularVelocity;
         set
         {
-            if (isKinematic) return;
+            if (isKinematic || !World.AcceptVelocity(this, "turning speed", value)) return;
             if (Host is { } host) host.Rigid.AngularVelocity = value;
             else angularVelocity = value;
         }

@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld
             if (signature == body.Signature) continue;
             body.Signature = signature;
             var rigid = body.Host!.Rigid;
+            if (!AcceptMove(body, rigid)) continue;
             var position = t.Position;
             if (position != (Vector3)rigid.Position) rigid.Position = position;
             var rotation = t.Rotation;
@@ -63,7 +64,8 @@ public sealed partial class PhysicsWorld
             bool moved = ColliderSignature(c) != c.Signature;
             bool rescaled = !host.IsStatic && c.Transform.LossyScale != c.SeenScale;
             if (!moved && !rescaled) continue;
-            if (moved && NearestBody(c.SceneObject, inWorldOnly: true) != host.Body) Enqueue(c);
+            if (!PoseUsable(c)) Enqueue(c);
+            else if (moved && NearestBody(c.SceneObject, inWorldOnly: true) != host.Body) Enqueue(c);
             else RefreshShape(c, resized: rescaled || host.IsStatic);
         }
     }

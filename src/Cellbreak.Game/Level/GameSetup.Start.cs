@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cellbreak.Engine.Mathematics;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
@@ -17,7 +16,7 @@ public sealed partial class GameSetup
         Playerbrute?.SetActive(brute);
         player?.SetActive(!brute);
 
-        LevelSelection.LevelSelect = prefs.GetInt(PrefKeys.Continue) == 1 ? prefs.GetInt(PrefKeys.PlayerLastLevel) : 1;
+        LevelSelection.LevelSelect = prefs.GetInt(PrefKeys.Continue) == 1 ? LevelWithContent(prefs.GetInt(PrefKeys.PlayerLastLevel)) : 1;
         Log.Info("level Selection" + LevelSelection.LevelSelect);
 
         Dress();
@@ -40,52 +39,15 @@ public sealed partial class GameSetup
         if (PlayerPantMaterial is not null && look >= 0 && look < PlayerPant.Count) PlayerPantMaterial.MainTexture = PlayerPant[look];
     }
 
-    /// <summary>
-    /// Both bodies always get the same pose: the saved one when resuming, else a random start. A
-    /// saved pose that does not parse (the game stopped before its first save) falls back to a
-    /// start, keeping the level number; the fifth prison level always resumes at its own point.
-    /// </summary>
-    private void PlacePlayer()
-    {
-        var prefs = Engine.Preferences;
-        Vector3 position;
-        Quaternion rotation;
-        string savedPosition = prefs.GetString(PrefKeys.PlayerLastPosition);
-        string savedRotation = prefs.GetString(PrefKeys.PlayerLastRotation);
-        if (prefs.GetInt(PrefKeys.Continue) != 0)
-        {
-            if (VectorText.TryParse(savedPosition, out position) && VectorText.TryParse(savedRotation, out var euler))
-                rotation = Angles.ToQuaternion(euler);
-            else
-            {
-                Log.Warning($"The saved position '{savedPosition}' / rotation '{savedRotation}' could not be read; level {LevelSelection.LevelSelect} starts at a spawn point.");
-                (position, rotation) = NewGameStart();
-            }
-            if (LevelSelection.LevelSelect == 5 && prefs.GetInt(PrefKeys.CityLevel) != 1 && PlayerSpawnPoints.Count > 4)
-            {
-                var resume = PlayerSpawnPoints[4].Transform;
-                (position, rotation) = (resume.Position, resume.Rotation);
-            }
-        }
-        else (position, rotation) = NewGameStart();
-        player?.Transform.SetPositionAndRotation(position, rotation);
-        Playerbrute?.Transform.SetPositionAndRotation(position, rotation);
-    }
-
-    private (Vector3 Position, Quaternion Rotation) NewGameStart()
-    {
-        if (PlayerSpawnPoints.Count == 0) return (player?.Transform.Position ?? Vector3.Zero, player?.Transform.Rotation ?? Quaternion.Identity);
-        var entry = PlayerSpawnPoints[0].Transform;
-        var start = entry.ChildCount > 0 ? entry.GetChild(Random.Range(0, entry.ChildCount)) : entry;
-        return (start.Position, start.Rotation);
-    }
-
     /// <summary>Group i shows for the levels i + 1, i + 6, i + 11 and i + 16; every group hides for any other number.</summary>
     private void SwitchLevelGroups(int level)
     {
-        for (int i = 0; i < PlayerSpawnPoints.Count && i < Levels.Count; i++)
-            Levels[i].SetActive(level == i + 1 || level == i + 6 || level == i + 11 || level == i + 16);
+        for (int i = 0; i < GroupCount; i++) Levels[i].SetActive(GroupShows(i, level));
     }
+
+    private int GroupCount => Math.Min(PlayerSpawnPoints.Count, Levels.Count);
+
+    private static bool GroupShows(int group, int level) => level == group + 1 || level == group + 6 || level == group + 11 || level == group + 16;
 
     /// <summary>The statement, the camera turn of level 3, the level flags, the music, the targets and the saved resume flag.</summary>
     private void RunStartSteps()
@@ -103,6 +65,7 @@ public sealed partial class GameSetup
         pauseActive = true;
         isLevelFinish = false;
         gameOver = false;
+        winSaved = false;
 
         var audio = Engine.Audio;
         levelComplete = audio.LoadClip(SoundNames.LevelComplete);

@@ -44,7 +44,7 @@ internal static class LevelScene
         var lowHealth = manager.AddComponent<HealthRewardedVideo>();
         var hud = LevelHud.Build(engine);
         var (letterbox, combat) = LevelPanels.Build(engine, hud.Canvas, setup, content.IsCity);
-        LevelWiring.Controller(setup, levels, bodies, rig, hud);
+        LevelWiring.Controller(setup, content, levels, bodies, rig, hud);
         LevelWiring.Objectives(objectives, levels, hud, content.IsCity);
         LevelWiring.Combat(melee, controls, setup, bodies, hud, combat);
         LevelPanels.WireCombat(combat, setup, controls, lowHealth);

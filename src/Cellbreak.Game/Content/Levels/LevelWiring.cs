@@ -9,8 +9,9 @@ namespace Cellbreak.Game.Content.Levels;
 /// <summary>Sets the level behaviours' scene-configured fields from what the level scene built.</summary>
 internal static class LevelWiring
 {
-    public static void Controller(GameSetup setup, BuiltLevels levels, (CharacterBody Prisoner, CharacterBody Monster) bodies, SceneObject rig, HudParts hud)
+    public static void Controller(GameSetup setup, MapContent content, BuiltLevels levels, (CharacterBody Prisoner, CharacterBody Monster) bodies, SceneObject rig, HudParts hud)
     {
+        setup.mapBounds = content.Bounds;
         setup.player = bodies.Prisoner.Root;
         setup.Playerbrute = bodies.Monster.Root;
         var wardrobe = bodies.Monster.Wardrobe!;
