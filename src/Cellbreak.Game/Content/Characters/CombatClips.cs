@@ -72,7 +72,8 @@ internal static class CombatClips
             wr.Head(12f * chamber);
             GuardArms(wr, 0f);
         });
-        clip.AddEvent(hit - 0.004f, EnableDamage, "true");
+        // The leg is as good as straight a little before the snap's last ease.
+        clip.AddEvent(w + 0.095f, EnableDamage, "true");
         clip.AddEvent(w + 0.3f, EnableDamage, "false");
         return clip;
     }

@@ -34,8 +34,8 @@ public sealed class HitFeedback : Behaviour
     /// <summary>Whether the body is drawn flashing now.</summary>
     public bool IsFlashing => flashed.Count > 0;
 
-    /// <summary>The body's drawn offset from where it stands now.</summary>
-    public Vector3 Offset => bodyMesh is null ? Vector3.Zero : bodyMesh.LocalPosition - restPosition;
+    /// <summary>The body's drawn offset from where it stands now, in world axes.</summary>
+    public Vector3 Offset => bodyMesh is null ? Vector3.Zero : Transform.TransformDirection(bodyMesh.LocalPosition - restPosition);
 
     /// <summary>A blow landed, travelling along <paramref name="direction"/> (world).</summary>
     public void Hit(Vector3 direction, bool heavy)
