@@ -94,9 +94,13 @@ public sealed partial class MasterControls
     public void CurrentButton(SceneObject? chosen)
     {
         foreach (var selector in Selectors)
-            if (selector?.GetComponent<Image>() is { } image) image.Colour = Colour.White;
-        if (chosen?.GetComponent<Image>() is { } picked) picked.Colour = Colour.White.WithAlpha(150f / 255f);
+            if (ImageOf(selector) is { } image) image.Colour = Colour.White;
+        if (ImageOf(chosen) is { } picked) picked.Colour = Colour.White.WithAlpha(150f / 255f);
     }
+
+    /// <summary>A selector's image: its button's, else the one on its object.</summary>
+    private static Image? ImageOf(SceneObject? selector) =>
+        selector?.GetComponent<Button>()?.Image ?? selector?.GetComponent<Image>();
 
     /// <summary>The action button: performs the current action.</summary>
     public void PerfromAction()
