@@ -22,6 +22,7 @@ public static class Program
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),
+        ("combat", CombatBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

@@ -25,6 +25,7 @@ public sealed class EnemyHealthBars : Behaviour
     public List<(WorldAnchor Anchor, Image Fill)> bars = [];
 
     private readonly List<(float Distance, HealthManager Health)> picked = [];
+    private Transform? player;
 
     /// <summary>The enemies that have a bar this frame.</summary>
     public IEnumerable<HealthManager> Shown => picked.Select(p => p.Health);
@@ -32,7 +33,9 @@ public sealed class EnemyHealthBars : Behaviour
     protected override void OnAfterFrame()
     {
         picked.Clear();
-        var player = Engine.FindWithTag("Player")?.Transform;
+        // The body is looked up again only when it changes (the two bodies swap).
+        if (player is not { SceneObject.ActiveInHierarchy: true } || !player.SceneObject.CompareTag("Player"))
+            player = Engine.FindWithTag("Player")?.Transform;
         if (player is not null)
         {
             foreach (var health in HealthManager.Live)

@@ -18,7 +18,7 @@ public sealed class HealthBarView : Behaviour
 
     protected override void OnFrame()
     {
-        if (health is not { IsLive: true })
+        if (health is not { IsLive: true } || !health.SceneObject.CompareTag("Player"))
         {
             health = Engine.FindWithTag("Player")?.GetComponent<HealthManager>();
             if (health is null) return;

@@ -13,6 +13,8 @@ internal static class DevFight
 {
     public static readonly Vector3 Arena = new(PrisonLayout.CorridorX, 0f, 27f);
 
+    public const float ViewYaw = 55f;
+
     public static void Arrange(GameEngine engine)
     {
         if (engine.FindWithTag("Player") is not { } player) return;
@@ -27,6 +29,7 @@ internal static class DevFight
             guard.AddComponent<DevSparring>();
         }
         foreach (var extra in guards.Skip(angles.Length)) extra.SetActive(false);
-        if (engine.Find("PlayerCamera") is { } rig) rig.Transform.SetPositionAndRotation(Arena, Quaternion.Identity);
+        // The view from the prisoner's side, so the guard in front is not behind his back.
+        engine.Find("PlayerCamera")?.Transform.SetPositionAndRotation(Arena, Angles.ToQuaternion(0f, ViewYaw, 0f));
     }
 }

@@ -15,7 +15,7 @@ namespace Cellbreak.Game.Content.Developer;
 /// </summary>
 internal sealed class DevSparring : Behaviour
 {
-    public float reach = 1.25f;
+    public float reach = 0.95f;
     public float minPause = 2.2f, maxPause = 3.6f;
 
     private EnemyAI? brain;

@@ -46,13 +46,15 @@ internal static class ActionIcons
         return Cut(Cut(hand, fingers), Cut(Segment(p, new(0.28f, 0.64f), new(0.58f, 0.64f), 0.03f), thumb - 0.02f));
     }
 
-    /// <summary>A leg kicking out to the right, the boot at its end.</summary>
+    /// <summary>A boot driving to the right, with speed lines behind it.</summary>
     private static float Kick(Vector2 p)
     {
-        float thigh = Segment(p, new(0.28f, 0.22f), new(0.36f, 0.52f), 0.17f);
-        float shin = Segment(p, new(0.36f, 0.52f), new(0.72f, 0.6f), 0.14f);
-        float boot = Box(p, new(0.78f, 0.66f), new(0.1f, 0.12f), 0.05f);
-        return Union(Union(thigh, shin), boot);
+        float shin = Box(p, new(0.52f, 0.3f), new(0.1f, 0.2f), 0.04f);
+        float foot = Box(p, new(0.64f, 0.62f), new(0.23f, 0.12f), 0.07f);
+        float sole = Box(p, new(0.64f, 0.77f), new(0.23f, 0.03f), 0.02f);
+        float lines = Union(Segment(p, new(0.1f, 0.4f), new(0.3f, 0.4f), 0.06f),
+            Union(Segment(p, new(0.06f, 0.56f), new(0.3f, 0.56f), 0.06f), Segment(p, new(0.1f, 0.72f), new(0.3f, 0.72f), 0.06f)));
+        return Union(Union(Union(shin, foot), sole), lines);
     }
 
     private static float Grenade(Vector2 p)
@@ -98,13 +100,14 @@ internal static class ActionIcons
         return Union(Union(ball, flame), flame2);
     }
 
-    /// <summary>Two palms meeting, with a shock ring around them.</summary>
+    /// <summary>Two palms meeting, with the bang bursting above them.</summary>
     private static float Clap(Vector2 p)
     {
-        float left = Box(p, new(0.4f, 0.52f), new(0.08f, 0.2f), 0.07f);
-        float right = Box(p, new(0.6f, 0.52f), new(0.08f, 0.2f), 0.07f);
-        float ring = Cut(Ring(p, new(0.5f, 0.52f), 0.38f, 0.05f), Box(p, new(0.5f, 0.52f), new(0.5f, 0.2f)));
-        return Union(Union(left, right), ring);
+        float left = Polygon(p, [new(0.26f, 0.9f), new(0.42f, 0.9f), new(0.5f, 0.4f), new(0.38f, 0.34f)]);
+        float right = Polygon(p, [new(0.74f, 0.9f), new(0.58f, 0.9f), new(0.5f, 0.4f), new(0.62f, 0.34f)]);
+        float burst = Union(Segment(p, new(0.5f, 0.08f), new(0.5f, 0.22f), 0.07f),
+            Union(Segment(p, new(0.24f, 0.16f), new(0.33f, 0.27f), 0.07f), Segment(p, new(0.76f, 0.16f), new(0.67f, 0.27f), 0.07f)));
+        return Union(Union(left, right), burst);
     }
 
     private static float Padlock(Vector2 p)
