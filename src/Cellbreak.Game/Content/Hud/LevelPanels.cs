@@ -80,7 +80,8 @@ internal static partial class LevelPanels
         PanelKit.Body(shell,
             "Move with W A S D, the arrow keys or the left stick.\n" +
             "Drag the mouse over the free screen, or push the right stick, to look around.\n" +
-            "Space jumps. Esc pauses the game.\n\n" + goal, size: 18f);
+            "J, the pad's west button or a click on the free screen strikes; 1 to 8 pick the move.\n" +
+            "Space jumps. Esc pauses the game.\n\n" + goal, size: 17f);
         var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, "Enter", null))[0];
         var state = shell.Root.AddComponent<ObjectState>();
         state.specificGameobject = shell.Root;
