@@ -4,8 +4,8 @@ using Cellbreak.Engine.Input;
 namespace Cellbreak.Engine.Interface;
 
 /// <summary>
-/// A screen area that turns pointer drags, and the gamepad's right stick, into horizontal and
-/// vertical turn values for this frame (in the units of the "Mouse X" / "Mouse Y" axes: 0.1 per
+/// A screen area that turns pointer drags, the gamepad's right stick and the keys Q and E into
+/// horizontal and vertical turn values for this frame (in the units of the "Mouse X" / "Mouse Y" axes: 0.1 per
 /// reference unit dragged, +Y up), scaled by a sensitivity per axis that the level sets. It draws
 /// nothing; it takes the presses no widget above it takes. A short press that hardly moved is a
 /// tap, not a drag: <see cref="Tapped"/> reports it for one frame.
@@ -29,6 +29,9 @@ public sealed class CameraTouchPad : Widget
     public float SensitivityY { get; set; } = 1f;
 
     public bool UseRightStick { get; set; } = true;
+
+    /// <summary>Q and E turn left and right as fast as the right stick at full tilt.</summary>
+    public bool UseTurnKeys { get; set; } = true;
 
     /// <summary>This frame's horizontal turn input.</summary>
     public float Horizontal { get; private set; }
@@ -72,11 +75,11 @@ public sealed class CameraTouchPad : Widget
         tapPending = false;
         var v = new Vector2(pending.X, -pending.Y) * 0.1f;
         pending = Vector2.Zero;
+        float k = StickUnitsPerSecond * 0.1f * Engine.Clock.UnscaledDeltaTime;
         if (UseRightStick)
-        {
-            float k = StickUnitsPerSecond * 0.1f * Engine.Clock.UnscaledDeltaTime;
             v += new Vector2(Engine.Input.GetGamepadAxis(GamepadAxis.RightX), Engine.Input.GetGamepadAxis(GamepadAxis.RightY)) * k;
-        }
+        if (UseTurnKeys)
+            v.X += ((Engine.Input.GetKey(Key.E) ? 1f : 0f) - (Engine.Input.GetKey(Key.Q) ? 1f : 0f)) * k;
         Horizontal = v.X * SensitivityX;
         Vertical = v.Y * SensitivityY;
     }

@@ -43,6 +43,7 @@ public sealed partial class InterfaceSystem
     internal void Route()
     {
         var snap = engine.Input.Current;
+        Notices.Update(engine.Clock.UnscaledDeltaTime);
         Prepare(snap.ScreenSize);
         IsPointerOverInterface = PointerPressTaken = GamePointerPressed = false;
         foreach (var st in pointers.Values) st.Seen = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Mathematics;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
@@ -26,6 +27,7 @@ public sealed partial class GameSetup
         if (levelNoText is not null) levelNoText.Text = "Level " + levelNo.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
         PlacePlayer();
+        FaceCameraWithPlayer();
         SwitchLevelGroups(levelNo);
         SetJoystick(true);
     }
@@ -37,6 +39,17 @@ public sealed partial class GameSetup
         if (playerMaterial is not null && look >= 0 && look < playerTextures.Count) playerMaterial.MainTexture = playerTextures[look];
         if (PlayerHairMaterial is not null && look >= 0 && look < PlayerHairs.Count) PlayerHairMaterial.MainTexture = PlayerHairs[look];
         if (PlayerPantMaterial is not null && look >= 0 && look < PlayerPant.Count) PlayerPantMaterial.MainTexture = PlayerPant[look];
+    }
+
+    /// <summary>
+    /// The view starts behind the body, looking the way it faces: the body turns towards the
+    /// camera's heading while the joystick is live, so a camera left facing elsewhere would turn a
+    /// prisoner away from his cell door.
+    /// </summary>
+    private void FaceCameraWithPlayer()
+    {
+        if (PlayerCam is null || player is null) return;
+        PlayerCam.Transform.Rotation = Angles.ToQuaternion(0f, player.Transform.EulerAngles.Y, 0f);
     }
 
     /// <summary>Group i shows for the levels i + 1, i + 6, i + 11 and i + 16; every group hides for any other number.</summary>

@@ -13,7 +13,7 @@ namespace Cellbreak.Game.Player;
 /// gun, knife, jump smash, fireball, clap), the big action button performs it. An action the
 /// level progress has not opened yet opens the locked-action panel. It keeps the grenade stock
 /// and its video offer. Punch and kick go to melee; the other six actions are not in the game
-/// yet, so choosing one says so on the bar's notice and changes nothing.
+/// yet, so choosing one says so in a short notice and changes nothing.
 /// </summary>
 public sealed partial class MasterControls
 {
@@ -34,8 +34,8 @@ public sealed partial class MasterControls
     public SceneObject? FeaturesPanel;
     public SceneObject? video_not_available;
 
-    /// <summary>The bar's short notice (an action that is not in the game yet).</summary>
-    public ActionNotice? notice;
+    /// <summary>How long the word that an action comes later stays up, in real seconds.</summary>
+    public const float LaterNoticeSeconds = 2.5f;
 
     /// <summary>Selectors in action order.</summary>
     public SceneObject?[] Selectors => [Punch, Kick, Gernade, Gun, Knife, Jump, FireBall, Clap];
@@ -83,7 +83,7 @@ public sealed partial class MasterControls
         }
         if (!IsAvailable(i))
         {
-            notice?.Show(ActionNames[i] + " OPENS IN A LATER UPDATE");
+            SayLater(i);
             return;
         }
         CurrentAction = i;
@@ -117,10 +117,17 @@ public sealed partial class MasterControls
                 GernadePanel?.SetActive(true);
                 break;
             default:
-                notice?.Show(ActionNames[Math.Clamp(CurrentAction, 0, 7)] + " OPENS IN A LATER UPDATE");
+                SayLater(Math.Clamp(CurrentAction, 0, 7));
                 break;
         }
     }
+
+    private static readonly string[] LaterNames = ["The punch", "The kick", "The grenade", "The gun", "The knife", "The jump smash", "The fireball", "The clap"];
+
+    /// <summary>The text that an action is not in the game yet.</summary>
+    public static string LaterText(int action) => LaterNames[action] + " comes in a later update";
+
+    private void SayLater(int action) => Engine.Interface.Notices.Show(LaterText(action), LaterNoticeSeconds);
 
     public void ShowFeaturesPanel()
     {

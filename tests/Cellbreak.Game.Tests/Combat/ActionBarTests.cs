@@ -66,11 +66,11 @@ public sealed class ActionBarTests
 
         game.Tap(Key.Digit3).Step();
         Assert.False(game.IsShown("FeaturesPanel"));
-        Assert.Equal("GRENADE OPENS IN A LATER UPDATE", bar.notice!.Shown);
-        Assert.True(game.Object("ActionNotice").Transform.Find("Panel")!.SceneObject.ActiveSelf);
+        Assert.Equal(["The grenade comes in a later update"], game.Engine.Interface.Notices.Shown.Select(n => n.Text));
         Assert.Equal(MasterControls.Kicks, bar.CurrentAction);
-        game.Seconds(2.2f);
-        Assert.Null(bar.notice.Shown);
+        Assert.Equal(1f, game.Engine.Clock.TimeScale);
+        game.Seconds(MasterControls.LaterNoticeSeconds + 0.2f);
+        Assert.Empty(game.Engine.Interface.Notices.Shown);
     }
 
     [Fact]

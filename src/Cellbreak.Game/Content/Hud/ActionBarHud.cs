@@ -11,8 +11,7 @@ namespace Cellbreak.Game.Content.Hud;
 /// <summary>
 /// The action bar at the bottom centre: eight round selectors (keys 1–8) with a lock on the ones
 /// the level has not opened, the selected one raised on an orange disc under its name; the big
-/// orange action button at the bottom right ("J", the pad's west button, a tap on the free screen);
-/// and the bar's notice line above it.
+/// orange action button at the bottom right ("J", the pad's west button, a tap on the free screen).
 /// </summary>
 internal static class ActionBarHud
 {
@@ -23,7 +22,7 @@ internal static class ActionBarHud
     /// <summary>The selectors' object names, in action order (the action bar's field names).</summary>
     public static readonly string[] SelectorNames = ["Punch", "Kick", "Gernade", "Gun", "Knife", "Jump", "FireBall", "Clap"];
 
-    public sealed record Parts(SceneObject Bar, SceneObject ActionButton, SceneObject[] Selectors, Label GrenadeCount, ActionNotice Notice, ActionBarView View, AttackButton Attack);
+    public sealed record Parts(SceneObject Bar, SceneObject ActionButton, SceneObject[] Selectors, Label GrenadeCount, ActionBarView View, AttackButton Attack);
 
     public static Parts Build(SceneObject canvas)
     {
@@ -42,10 +41,9 @@ internal static class ActionBarHud
             view.icons[i] = ActionIcons.Action(i);
             if (i == MasterControls.Grenades) grenades = CountBadge(slot);
         }
-        var notice = Notice(bar);
         var (button, icon, attack) = ActionButton(canvas);
         view.actionIcon = icon;
-        return new Parts(bar, button, selectors, grenades!, notice, view, attack);
+        return new Parts(bar, button, selectors, grenades!, view, attack);
     }
 
     private static (SceneObject Slot, Image Disc, SceneObject Lock, SceneObject Caption) Slot(SceneObject bar, int i)
@@ -70,9 +68,7 @@ internal static class ActionBarHud
         var button = slot.AddComponent<Button>();
         button.Image = icon;
         button.HoverLighten = 0.25f;
-        button.Hotkey = Key.Digit1 + i;
-
-        slot.AddKeycapInside((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 3f, 3f, 11f);
+        button.AddKey(Key.Digit1 + i, 3f, 3f, 11f);
 
         var lockBadge = slot.AddInside("Lock", 2 * r - 16f, 2 * r - 16f, 18f, 18f);
         var lockBack = lockBadge.AddComponent<Image>();
@@ -108,26 +104,6 @@ internal static class ActionBarHud
         return label;
     }
 
-    private static ActionNotice Notice(SceneObject bar)
-    {
-        const float width = 460f;
-        var holder = bar.AddPlaced("ActionNotice", 763f - width * 0.5f, 580f, width, 34f, AnchorPreset.Bottom);
-        var notice = holder.AddComponent<ActionNotice>();
-        var panel = holder.AddInside("Panel", 0f, 0f, width, 34f);
-        var back = panel.AddComponent<Image>();
-        back.Colour = Colour.Hex("#0C1220", 0.78f);
-        back.CornerRadius = 17f;
-        back.OutlineColour = InterfacePalette.AccentBottom.WithAlpha(0.7f);
-        back.OutlineWidth = 1.5f;
-        back.RaycastTarget = false;
-        var text = panel.AddLabel("Text", "", 14f);
-        text.LetterSpacing = 1.2f;
-        notice.text = text;
-        notice.panel = panel;
-        panel.SetActive(false);
-        return notice;
-    }
-
     private static (SceneObject Button, Image Icon, AttackButton Attack) ActionButton(SceneObject canvas)
     {
         const float r = 66f;
@@ -139,14 +115,13 @@ internal static class ActionBarHud
         image.OutlineColour = new Colour(1f, 1f, 1f, 0.45f);
         image.OutlineWidth = 3f;
         var button = obj.AddComponent<Button>();
-        button.Hotkey = Key.J;
         button.PadHotkey = GamepadButton.West;
         button.HoverLighten = 0.1f;
         var icon = obj.AddInside("Icon", r - 36f, r - 36f, 72f, 72f).AddComponent<Image>();
         icon.Texture = ActionIcons.Action(0);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        obj.AddKeycapInside("J", 16f, 16f, 14f);
+        button.AddKey(Key.J, 16f, 16f, 14f);
         return (obj, icon, obj.AddComponent<AttackButton>());
     }
 }

@@ -13,8 +13,8 @@ namespace Cellbreak.Game.Content.Hud;
 /// top, the pause button with its "Esc" keycap at the top right, the joystick ("WASD") at the bottom
 /// left, the action bar at the bottom centre with the big action button ("J") and the jump button
 /// ("Space") at the bottom right, the player's health under the pills, all over a camera pad that
-/// takes every drag on the free screen (a tap there is a blow). The in-play controls start hidden;
-/// Play shows them.
+/// takes every drag on the free screen (Q and E turn it too; a tap there is a blow). The in-play
+/// controls start hidden; Play shows them.
 /// </summary>
 internal static class LevelHud
 {
@@ -76,7 +76,7 @@ internal static class LevelHud
     }
 
     /// <summary>The camera hint under the top bar, shown for the first seconds of play.</summary>
-    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG TO LOOK AROUND", 490f, 84f, 300f);
+    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG OR Q / E TO LOOK AROUND", 460f, 84f, 360f);
 
     private static SceneObject Hint(SceneObject parent, string name, string text, float x, float y, float width)
     {

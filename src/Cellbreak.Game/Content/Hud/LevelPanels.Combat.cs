@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Interface;
 using Cellbreak.Game.Level;
@@ -16,17 +17,17 @@ internal static partial class LevelPanels
     {
         var features = PanelKit.Add(parent, "FeaturesPanel", "LOCKED", "NOT OPEN YET", 640f, 320f);
         PanelKit.Body(features, "This action opens as you get further: the knife at level 2, grenades at level 3 and the gun at level 4. In the city everything is open.");
-        var featuresBack = PanelKit.Buttons(features, ("FeaturesBackButton", "BACK TO THE FIGHT", ButtonStyle.Primary, "Enter", null))[0];
+        var featuresBack = PanelKit.Buttons(features, ("FeaturesBackButton", "BACK TO THE FIGHT", ButtonStyle.Primary, Key.Enter, null))[0];
 
         var grenades = PanelKit.Add(parent, "GernadePanel", "EMPTY", "OUT OF GRENADES", 640f, 300f);
         PanelKit.Body(grenades, "Watch a short video for five more grenades.");
         var grenadeButtons = PanelKit.Buttons(grenades, true,
-            ("GetGrenadesButton", "WATCH VIDEO", ButtonStyle.Primary, "Enter", Icons.Video),
+            ("GetGrenadesButton", "WATCH VIDEO", ButtonStyle.Primary, Key.Enter, Icons.Video),
             ("GrenadesBackButton", "NO THANKS", ButtonStyle.Secondary, null, null));
 
         var laser = PanelKit.Add(parent, "LaserLightPanel", "WARNING", "LASER BARRIER", 640f, 300f, InterfacePalette.Danger);
         PanelKit.Body(laser, "That burned. Every touch of a laser beam costs 10 health, so find a way round.");
-        var laserBack = PanelKit.Buttons(laser, ("LaserBackButton", "BACK TO THE FIGHT", ButtonStyle.Primary, "Enter", null))[0];
+        var laserBack = PanelKit.Buttons(laser, ("LaserBackButton", "BACK TO THE FIGHT", ButtonStyle.Primary, Key.Enter, null))[0];
         Bind(laserBack, setup, () =>
         {
             laser.Root.SetActive(false);
@@ -37,7 +38,7 @@ internal static partial class LevelPanels
         var low = PanelKit.Add(parent, "HealthPanel", "LOW HEALTH", "YOU ARE HURT", 640f, 300f, InterfacePalette.Danger);
         PanelKit.Body(low, "Watch a short video to heal to full health and fight on.");
         var lowButtons = PanelKit.Buttons(low, true,
-            ("HealthVideoButton", "WATCH VIDEO", ButtonStyle.Primary, "Enter", Icons.Video),
+            ("HealthVideoButton", "WATCH VIDEO", ButtonStyle.Primary, Key.Enter, Icons.Video),
             ("HealthNoThanksButton", "NO THANKS", ButtonStyle.Secondary, null, null));
         return new CombatPanels(features.Root, grenades.Root, laser.Root, low.Root, lowButtons[0], lowButtons[1], featuresBack, grenadeButtons[0], grenadeButtons[1]);
     }

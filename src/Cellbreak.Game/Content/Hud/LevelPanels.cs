@@ -1,8 +1,8 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Interface;
 using Cellbreak.Game.Level;
-using Cellbreak.Game.Screens;
 
 namespace Cellbreak.Game.Content.Hud;
 
@@ -46,10 +46,8 @@ internal static partial class LevelPanels
         setup.missionStatement = PanelKit.Body(shell, "", size: 21f);
         setup.missionStatement.Colour = InterfacePalette.Text;
         var buttons = PanelKit.Buttons(shell, true,
-            ("PlayButton", "PLAY", ButtonStyle.Primary, "Enter", Icons.Play),
+            ("PlayButton", "PLAY", ButtonStyle.Primary, Key.Enter, Icons.Play),
             ("HowToPlayButton", "HOW TO PLAY", ButtonStyle.Secondary, null, null));
-        buttons[0].SceneObject.AddComponent<DefaultButton>();
-        buttons[0].PreferredFocus = true;
         buttons[0].OnClick.AddListener(setup.btn_Play);
         buttons[1].OnClick.AddListener(setup.HowToPlay);
         // The statement is up as the level opens.
@@ -62,7 +60,7 @@ internal static partial class LevelPanels
         var shell = PanelKit.Add(parent, "PausePanel", "PAUSED", "TAKE A BREATHER", 720f, 300f);
         PanelKit.Body(shell, "Your place in the level is saved.");
         var buttons = PanelKit.Buttons(shell, true,
-            ("ResumeButton", "RESUME", ButtonStyle.Primary, "Enter", Icons.Play),
+            ("ResumeButton", "RESUME", ButtonStyle.Primary, Key.Enter, Icons.Play),
             ("PauseRestartButton", "RESTART", ButtonStyle.Secondary, null, HudIcons.Retry),
             ("PauseMainMenuButton", "MENU", ButtonStyle.Secondary, null, HudIcons.Home));
         buttons[0].OnClick.AddListener(setup.Resume);
@@ -82,7 +80,7 @@ internal static partial class LevelPanels
             "Drag the mouse over the free screen, or push the right stick, to look around.\n" +
             "J, the pad's west button or a click on the free screen strikes; 1 to 8 pick the move.\n" +
             "Space jumps. Esc pauses the game.\n\n" + goal, size: 17f);
-        var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, "Enter", null))[0];
+        var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, Key.Enter, null))[0];
         var state = shell.Root.AddComponent<ObjectState>();
         state.specificGameobject = shell.Root;
         close.OnClick.AddListener(setup.improveScore);

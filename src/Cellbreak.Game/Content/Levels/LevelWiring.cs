@@ -55,7 +55,6 @@ internal static class LevelWiring
             s[i].GetComponent<Engine.Interface.Button>()!.OnClick.AddListener(() => controls.ActionButton(action));
         }
         controls.GernadesCountText = bar.GrenadeCount;
-        controls.notice = bar.Notice;
         bar.View.controls = controls;
         bar.Attack.controls = controls;
         foreach (var body in new[] { bodies.Prisoner, bodies.Monster })
