@@ -6,13 +6,13 @@ namespace Cellbreak.Game.Player;
 
 /// <summary>
 /// The big action button: a press (or J, the pad's west button, or a tap on the free screen)
-/// performs the current action of the bar. A press in the last moments of a blow is kept and
-/// played as soon as the blow is over, so a quick combination does not lose a press; the melee
-/// rules themselves still refuse a blow while one plays.
+/// performs the current action of the bar. A press in the last moments of a blow, or of the
+/// flinch from a guard's blow, is kept and played as soon as it is over, so a quick combination
+/// does not lose a press; the melee rules themselves still refuse a blow until then.
 /// </summary>
 public sealed class AttackButton : Behaviour
 {
-    /// <summary>How close to a blow's end a press is kept for the next blow.</summary>
+    /// <summary>How close to the end of a blow or a flinch a press is kept for the next blow.</summary>
     public const float BufferWindow = 0.15f;
 
     /// <summary>How long a kept press waits for the blow to end.</summary>
@@ -43,7 +43,7 @@ public sealed class AttackButton : Behaviour
         if (controls is null) return;
         var melee = controls.FightingSystem;
         bool blow = controls.CurrentAction is MasterControls.Punches or MasterControls.Kicks;
-        if (blow && melee is { CanStrike: false } && melee.BlowTimeLeft is > 0f and <= BufferWindow)
+        if (blow && melee is { CanStrike: false } && melee.TimeUntilStrike is > 0f and <= BufferWindow)
         {
             buffered = BufferLife;
             return;

@@ -97,15 +97,25 @@ public sealed partial class FightingSystem
     public bool CanStrike => !isHitting && player?.GetComponent<AnimationEvents>() is not { gotHit: true };
 
     /// <summary>Seconds left of the blow now playing; 0 when none plays.</summary>
-    public float BlowTimeLeft
+    public float BlowTimeLeft => TimeLeftIn(BlowStates, 1f);
+
+    /// <summary>
+    /// Seconds until a blow would be taken: what is left of the blow now playing, or of the hit
+    /// reaction the player reels in (its clip lets go near its end); 0 when a blow would be taken now.
+    /// </summary>
+    public float TimeUntilStrike => MathF.Max(BlowTimeLeft, player?.GetComponent<AnimationEvents>() is { gotHit: true } ? TimeLeftIn(ReactionStates, ReactionRelease) : 0f);
+
+    /// <summary>The hit reactions, and how far through them they let the player act again.</summary>
+    public static readonly string[] ReactionStates = ["HitReaction1", "HitReaction2"];
+
+    public const float ReactionRelease = 0.92f;
+
+    private float TimeLeftIn(string[] states, float until)
     {
-        get
-        {
-            if (playerAnim?.CurrentStateName is not { } state || Array.IndexOf(BlowStates, state) < 0) return 0f;
-            var info = playerAnim.CurrentState;
-            float speed = MathF.Max(playerAnim.Speed, 1e-3f);
-            return MathF.Max(0f, (1f - info.NormalizedTime) * info.Length / speed);
-        }
+        if (playerAnim?.CurrentStateName is not { } state || Array.IndexOf(states, state) < 0) return 0f;
+        var info = playerAnim.CurrentState;
+        float speed = MathF.Max(playerAnim.Speed, 1e-3f);
+        return MathF.Max(0f, (until - info.NormalizedTime) * info.Length / speed);
     }
 
     /// <summary>The shoot button: held (non-zero) it fires "shoot" and keeps the aim.</summary>

@@ -116,7 +116,7 @@ public sealed class ActionBarTests
     }
 
     [Fact]
-    public void A_press_in_the_last_moment_of_a_blow_is_kept_for_the_next_and_one_earlier_is_dropped()
+    public void A_press_in_the_last_moment_of_a_blow_or_a_flinch_is_kept_for_the_next_blow_and_one_earlier_is_dropped()
     {
         using var game = Start(Prison);
         game.Play();
@@ -146,6 +146,16 @@ public sealed class ActionBarTests
         game.Tap(Key.J);
         for (int i = 0; i < 80; i++) { game.Step(); Watch(); }
         Assert.Equal(3, blows);
+
+        // So is a press at the end of a flinch from a guard's blow.
+        anim.SetInteger("hitReaction", 1);
+        anim.SetTrigger("hitReactTrig");
+        game.Until(() => game.Prisoner().GetComponent<AnimationEvents>()!.gotHit, 0.5f, "the flinch");
+        game.Until(() => melee.TimeUntilStrike <= AttackButton.BufferWindow - 0.02f, 1f, "the flinch's end");
+        Assert.False(melee.CanStrike);
+        game.Tap(Key.J);
+        for (int i = 0; i < 40; i++) { game.Step(); Watch(); }
+        Assert.Equal(4, blows);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ namespace Cellbreak.Game.Content.Developer;
 internal sealed class DevSparring : Behaviour
 {
     public float reach = 0.95f;
-    public float minPause = 2.2f, maxPause = 3.6f;
+    public float minPause = 3.2f, maxPause = 5.5f;
 
     private EnemyAI? brain;
     private AnimationController? animator;
