@@ -27,6 +27,10 @@ namespace Cellbreak.Game.Content.Characters;
 /// shooters). <see cref="EnemyTemplate"/> makes the same as an object template for spawners.</item>
 /// <item><see cref="MonsterModel"/>: a monster for show (the monster screen), animated, no physics.</item>
 /// </list>
+/// Every one of them fights and gets hurt: its health (kind player or enemy), a damage behaviour on
+/// each hand and foot hit box and the flash and flinch of a landed blow; the player's bodies also
+/// hear their clips' damage windows, and an enemy's clip events go to a quiet stand-in until the
+/// enemy brain takes them.
 /// The mover, the input adapter and the controllers only need the level around them: a camera
 /// tagged "MainCamera" for the player's camera-relative moves, and a "MoveJoystick" with a
 /// <see cref="JoystickEvent"/> to drive the player.
@@ -102,8 +106,8 @@ public static class CharacterFactory
 
     /// <summary>
     /// The player's camera rig "PlayerCamera" with its <see cref="PlayerCameraRig"/>: first child
-    /// "View" → "Pivot" → "Main Camera" (tagged "MainCamera", with the audio listener). It follows
-    /// whichever body is tagged "Player".
+    /// "View" → "Pivot" (with the camera shake, switched off) → "Main Camera" (tagged "MainCamera",
+    /// with the audio listener). It follows whichever body is tagged "Player".
     /// </summary>
     public static SceneObject PlayerCamera(GameEngine engine, Vector3 position = default, float yaw = 0f)
     {

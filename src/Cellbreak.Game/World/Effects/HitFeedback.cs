@@ -99,7 +99,7 @@ public sealed class HitFeedback : Behaviour
         {
             var t = m.Clone(m.Name + "Flash");
             t.Emissive = Colour.White;
-            t.EmissiveStrength = 0.3f;
+            t.EmissiveStrength = 0.22f;
             return t;
         });
         twin.MainTexture = original.MainTexture;
