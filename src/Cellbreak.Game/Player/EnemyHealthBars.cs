@@ -24,6 +24,9 @@ public sealed class EnemyHealthBars : Behaviour
 
     public List<(WorldAnchor Anchor, Image Fill)> bars = [];
 
+    /// <summary>The red ring under the feet of the guard the player's blows are aimed at, while he fights.</summary>
+    public SceneObject? targetRing;
+
     private readonly List<(float Distance, HealthManager Health)> picked = [];
     private Transform? player;
 
@@ -46,6 +49,7 @@ public sealed class EnemyHealthBars : Behaviour
                 Insert(distance, health);
             }
         }
+        PlaceRing();
         for (int i = 0; i < bars.Count; i++)
         {
             var (anchor, fill) = bars[i];
@@ -57,6 +61,17 @@ public sealed class EnemyHealthBars : Behaviour
             anchor.Offset = new Vector3(0f, headHeight, 0f);
             fill.FillAmount = health.currentHealth / 100f;
         }
+    }
+
+    private void PlaceRing()
+    {
+        if (targetRing is null) return;
+        var target = FightingSystem.nearestEnemy;
+        bool on = target is { IsDestroyed: false, ActiveInHierarchy: true } && target.CompareTag("Enemy") && player is not null
+            && (FightingSystem.fightMode || FightingSystem.isHitting)
+            && Vector3.Distance(target.Transform.Position, player.Position) <= FightingSystem.TurnReach + 1f;
+        targetRing.SetActive(on);
+        if (on) targetRing.Transform.Position = target!.Transform.Position + new Vector3(0f, 0.03f, 0f);
     }
 
     private bool InFight(HealthManager health)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Rendering;
@@ -73,6 +74,41 @@ internal static class HealthHud
             bar.SetActive(false);
             bars.bars.Add((anchor, fill));
         }
+        bars.targetRing = TargetRing(engine);
         return bars;
+    }
+
+    private static readonly Lazy<Mesh> RingMesh = new(() =>
+    {
+        var b = new MeshBuilder();
+        const int segments = 28;
+        const float inner = 0.42f, outer = 0.52f;
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            Vector3 P(float r, float a) => new(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r);
+            b.AddQuad(P(inner, a0), P(outer, a0), P(outer, a1), P(inner, a1), -Vector3.UnitY);
+        }
+        return b.Build("TargetRing");
+    });
+
+    private static readonly Material RingMaterial = new("TargetRing", Colour.Hex("#FF5148", 0.8f))
+    {
+        Unlit = true,
+        Transparent = true,
+        Emissive = Colour.Hex("#FF5148"),
+        EmissiveStrength = 0.6f,
+    };
+
+    /// <summary>The ring under the targeted guard's feet, hidden until a fight.</summary>
+    private static SceneObject TargetRing(GameEngine engine)
+    {
+        var ring = engine.CreateObject("TargetRing");
+        var r = ring.AddComponent<MeshRenderer>();
+        r.Mesh = RingMesh.Value;
+        r.Material = RingMaterial;
+        r.CastShadows = false;
+        ring.SetActive(false);
+        return ring;
     }
 }
