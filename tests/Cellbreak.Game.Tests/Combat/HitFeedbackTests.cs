@@ -34,6 +34,17 @@ public sealed class HitFeedbackTests
         Assert.Equal(0.6f, fill.FillAmount, 3);
         Assert.False(bars.bars[2].Anchor.SceneObject.ActiveSelf);
 
+        // The guard the blows are aimed at has a ring under his feet while the player is in his stance.
+        Assert.False(bars.targetRing!.ActiveSelf);
+        FightingSystem.nearestEnemy = near;
+        game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", true);
+        game.Until(() => FightingSystem.fightMode, 1f, "the stance");
+        game.Step();
+        Assert.True(bars.targetRing.ActiveSelf);
+        Assert.True(Vector3.Distance(near.Transform.Position, bars.targetRing.Transform.Position) < 0.05f);
+        game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
+        game.Until(() => !bars.targetRing.ActiveSelf, 1f, "the ring gone with the stance");
+
         fighting.GetComponent<World.Enemies.EnemyAI>()!.isFightIdle = false;
         game.Seconds(EnemyHealthBars.RecentSeconds + 0.2f);
         Assert.Empty(bars.Shown);
