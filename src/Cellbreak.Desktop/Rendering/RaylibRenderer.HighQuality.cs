@@ -112,7 +112,7 @@ public sealed partial class RaylibRenderer
             var b = r.WorldBounds;
             if (MathF.Abs(b.Center.X - box.Center.X) > box.Extents.X + b.Extents.X || MathF.Abs(b.Center.Z - box.Center.Z) > box.Extents.Z + b.Extents.Z) continue;
             if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = [];
-            list.Add(Mirror.ToRaylib(r.Transform.LocalToWorld));
+            list.Add(Mirror.ToRaylib(r.DrawnToWorld));
         }
         foreach (var (mesh, list) in shadowGroups)
         {

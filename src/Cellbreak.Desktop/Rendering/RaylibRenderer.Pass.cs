@@ -48,7 +48,7 @@ public sealed partial class RaylibRenderer
     {
         // Nearest first: the depth test then rejects what lies behind instead of shading it twice,
         // which on a software rasteriser is most of an indoor frame's cost.
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.DrawnPosition;
         visibleChunks.Clear();
         foreach (var chunk in merger.Chunks)
             if (camera.Sees(chunk.Layer) && camera.Sees(chunk.Bounds))
@@ -100,7 +100,7 @@ public sealed partial class RaylibRenderer
             uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
             var program = programs.For(material, instanced: false);
             program.SetMaterial(material, texture, 1f);
-            DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
+            DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.DrawnToWorld));
             Stats.DrawCalls++;
             Stats.Instances++;
         }
@@ -132,9 +132,11 @@ public sealed partial class RaylibRenderer
         }
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // From the drawn pose: a camera riding on a moving body moves with the body as drawn.
         var t = camera.Transform;
-        var eye = Mirror.Point(t.Position);
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
+        var rotation = t.DrawnRotation;
+        var eye = Mirror.Point(t.DrawnPosition);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + Mirror.Point(Vector3.Transform(Vector3.UnitZ, rotation)), Mirror.Point(Vector3.Transform(Vector3.UnitY, rotation))));
         Rlgl.EnableDepthTest();
     }
 
@@ -152,7 +154,7 @@ public sealed partial class RaylibRenderer
     private void PrepareLighting(RenderWorld world, Camera camera, RenderSettings s)
     {
         var f = lighting;
-        f.ViewPosition = Mirror.Point(camera.Transform.Position);
+        f.ViewPosition = Mirror.Point(camera.Transform.DrawnPosition);
         if (world.KeyLight is { } key)
         {
             f.TowardsLight = Mirror.Point(-key.Direction);
@@ -174,15 +176,15 @@ public sealed partial class RaylibRenderer
 
         // The point lights that matter most to this view: the nearest, by distance less range.
         pointLights.Clear();
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.DrawnPosition;
         foreach (var l in world.Lights)
-            if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.Position, new Vector3(l.Range)))) pointLights.Add(l);
-        pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.Position) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.Position) - b.Range));
+            if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.DrawnPosition, new Vector3(l.Range)))) pointLights.Add(l);
+        pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.DrawnPosition) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.DrawnPosition) - b.Range));
         f.PointCount = Math.Min(Math.Min(pointLights.Count, MaxPointLights), FrameLighting.MaxPoints);
         for (int i = 0; i < f.PointCount; i++)
         {
             var l = pointLights[i];
-            f.PointPositions[i] = Mirror.Point(l.Transform.Position);
+            f.PointPositions[i] = Mirror.Point(l.Transform.DrawnPosition);
             f.PointColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
             f.PointRanges[i] = MathF.Max(0.01f, l.Range);
         }

@@ -6,7 +6,7 @@ namespace Cellbreak.Engine.Interface;
 
 /// <summary>
 /// Pins a widget over a point of the 3D world, which turns its canvas into a world-space canvas:
-/// every layout pass puts the widget's pivot where <see cref="Target"/> (plus <see cref="Offset"/>,
+/// every layout pass puts the widget's pivot where <see cref="Target"/> as drawn (plus <see cref="Offset"/>,
 /// in world axes) lands in the view of <see cref="Camera"/>, or of the camera tagged "MainCamera"
 /// when none is set. A point behind the camera, beyond <see cref="MaxDistance"/> or off the screen
 /// hides the widget and its children for that pass. Only the placement follows the world; the
@@ -35,7 +35,7 @@ public sealed class WorldAnchor : Component
         point = default;
         var camera = Camera is { IsLive: true } own ? own : fallback;
         if (Target is null || Target.SceneObject.IsDestroyed || camera is null) return false;
-        var viewport = camera.WorldToViewportPoint(Target.Position + Offset);
+        var viewport = camera.WorldToViewportPoint(Target.DrawnPosition + Offset);
         if (!(viewport.Z > camera.NearClip) || viewport.Z > MaxDistance) return false;
         const float margin = 0.05f;
         if (viewport.X < -margin || viewport.X > 1f + margin || viewport.Y < -margin || viewport.Y > 1f + margin) return false;

@@ -154,6 +154,17 @@ public partial class PhysicsBody : Component
 
     internal bool Queued { get; set; }
 
+    /// <summary>The object's pose when the last physics step began and when it ended: the two states drawn poses blend.</summary>
+    internal (Vector3 Position, Quaternion Rotation) StepStart { get; set; }
+
+    internal (Vector3 Position, Quaternion Rotation) StepEnd { get; set; }
+
+    /// <summary>Whether <see cref="StepStart"/> was taken for the step now running (a body that joined mid-step has none).</summary>
+    internal bool StepStartTaken { get; set; }
+
+    /// <summary>Whether the body has been through a whole step since it joined the world.</summary>
+    internal bool HasStepPoses { get; set; }
+
     /// <summary>Whether the body was awake at the end of the previous step.</summary>
     internal bool WasActive { get; set; } = true;
 

@@ -48,9 +48,18 @@ public sealed partial class PhysicsWorld
             if (signature == body.Signature) continue;
             body.Signature = signature;
             var rigid = body.Host!.Rigid;
-            if (!AcceptMove(body, rigid)) continue;
+            if (!AcceptMove(body, rigid))
+            {
+                // Put back where it was: nothing to blend from the place it was refused.
+                body.StepStart = (t.Position, t.Rotation);
+                continue;
+            }
             var position = t.Position;
-            if (position != (Vector3)rigid.Position) rigid.Position = position;
+            if (position != (Vector3)rigid.Position)
+            {
+                rigid.Position = position;
+                NoteTeleport(body);
+            }
             var rotation = t.Rotation;
             if (rotation != body.LastOrientation)
             {

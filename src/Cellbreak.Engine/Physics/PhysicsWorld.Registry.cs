@@ -136,6 +136,7 @@ public sealed partial class PhysicsWorld
         world.Remove(rigid);
         body.Host = null;
         bodies.Remove(body);
+        ForgetStepPoses(body);
     }
 
     private void RefreshCollider(Collider collider)

@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
             stepping = false;
         }
         WriteBack();
+        EndStep();
         DetectTriggers();
         Deliver();
     }

@@ -18,7 +18,10 @@ public sealed partial class RenderWorld
 
         foreach (var r in renderers)
         {
-            var bounds = r.ComputeWorldBounds();
+            // Level geometry never rides on a body: its drawn pose is its pose.
+            var world = r.IsStatic ? r.Transform.LocalToWorld : r.Transform.DrawnLocalToWorld;
+            r.DrawnToWorld = world;
+            var bounds = r.BoundsAt(world);
             r.WorldBounds = bounds;
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
@@ -45,7 +48,7 @@ public sealed partial class RenderWorld
             return;
         }
         ulong bit = 1UL << camera.Index;
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.DrawnPosition;
         foreach (var r in renderers)
         {
             if ((r.VisibleMask & bit) == 0) continue;
@@ -54,7 +57,7 @@ public sealed partial class RenderWorld
             var material = r.DrawnMaterial;
             if (mesh is null || material is null) continue;
             if (material.Transparent) list.AddTransparent(r, Vector3.DistanceSquared(eye, r.WorldBounds.Center));
-            else list.AddOpaque(mesh, material, r.Transform.LocalToWorld);
+            else list.AddOpaque(mesh, material, r.DrawnToWorld);
         }
         list.Finish();
     }

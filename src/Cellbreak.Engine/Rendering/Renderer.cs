@@ -15,8 +15,14 @@ public abstract class Renderer : Component
 
     internal ulong VisibleMask { get; set; }
 
-    /// <summary>World bounds as of the last visibility pass.</summary>
+    /// <summary>World bounds as of the last visibility pass, where the renderer is drawn.</summary>
     public Bounds WorldBounds { get; internal set; }
+
+    /// <summary>
+    /// The world matrix it is drawn with, as of the last visibility pass: its transform's, moved
+    /// with the drawn pose of the physics body it rides on (see <see cref="Transform.DrawnOffset"/>).
+    /// </summary>
+    public System.Numerics.Matrix4x4 DrawnToWorld { get; internal set; } = System.Numerics.Matrix4x4.Identity;
 
     /// <summary>What is drawn; null draws nothing.</summary>
     public abstract Mesh? DrawnMesh { get; }
@@ -42,7 +48,11 @@ public abstract class Renderer : Component
     }
 
     /// <summary>World bounds now, from the mesh's bounds and the object's transform.</summary>
-    public Bounds ComputeWorldBounds() => DrawnMesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+    public Bounds ComputeWorldBounds() => BoundsAt(Transform.LocalToWorld);
+
+    /// <summary>World bounds of the mesh placed with a given world matrix.</summary>
+    internal Bounds BoundsAt(in System.Numerics.Matrix4x4 world) =>
+        DrawnMesh is { } mesh ? mesh.Bounds.Transformed(world) : new Bounds(world.Translation, System.Numerics.Vector3.Zero);
 
     /// <summary>True when at least one enabled camera saw it in the last visibility pass.</summary>
     public bool IsVisible => VisibleMask != 0;

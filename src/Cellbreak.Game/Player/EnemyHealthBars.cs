@@ -71,7 +71,7 @@ public sealed class EnemyHealthBars : Behaviour
             && (FightingSystem.fightMode || FightingSystem.isHitting)
             && Vector3.Distance(target.Transform.Position, player.Position) <= FightingSystem.TurnReach + 1f;
         targetRing.SetActive(on);
-        if (on) targetRing.Transform.Position = target!.Transform.Position + new Vector3(0f, 0.03f, 0f);
+        if (on) targetRing.Transform.Position = target!.Transform.DrawnPosition + new Vector3(0f, 0.03f, 0f);
     }
 
     private bool InFight(HealthManager health)

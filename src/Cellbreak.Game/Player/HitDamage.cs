@@ -171,10 +171,12 @@ public sealed class HitDamage : Behaviour
     /// <summary>What a player sees and hears of a blow that lands: sparks from the fist or foot, a flash and a flinch of the body.</summary>
     private void Connect(SceneObject target, bool heavy)
     {
-        var point = Transform.Position;
-        var outward = point - (target.Transform.Position + System.Numerics.Vector3.UnitY * (point.Y - target.Transform.Position.Y));
+        // Where the fist or foot is drawn, which may trail the simulation by a step.
+        var point = Transform.DrawnPosition;
+        var centre = target.Transform.DrawnPosition;
+        var outward = point - (centre + System.Numerics.Vector3.UnitY * (point.Y - centre.Y));
         HitSparks.Burst(Engine, point, outward, heavy ? 8 : 6);
-        target.GetComponent<HitFeedback>()?.Hit(point - (owner?.Transform.Position ?? point), heavy);
+        target.GetComponent<HitFeedback>()?.Hit(point - (owner?.Transform.DrawnPosition ?? point), heavy);
     }
 
     /// <summary>The character a part belongs to: the nearest of it and its ancestors tagged "Player" or "Enemy".</summary>

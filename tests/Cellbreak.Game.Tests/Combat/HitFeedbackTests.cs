@@ -3,6 +3,7 @@ using Cellbreak.Game.Player;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Enemies;
 using static Cellbreak.Game.Tests.Level.LevelRun;
 
 namespace Cellbreak.Game.Tests.Combat;
@@ -45,7 +46,7 @@ public sealed class HitFeedbackTests
         game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
         game.Until(() => !bars.targetRing.ActiveSelf, 1f, "the ring gone with the stance");
 
-        fighting.GetComponent<World.Enemies.EnemyAI>()!.isFightIdle = false;
+        fighting.GetComponent<EnemyAI>()!.isFightIdle = false;
         game.Seconds(EnemyHealthBars.RecentSeconds + 0.2f);
         Assert.Empty(bars.Shown);
         near.Health().currentHealth = 50f;

@@ -98,7 +98,8 @@ public sealed class PlayerCameraRig : Behaviour
         // Others may turn the rig (a level that starts facing the other way): its heading is the truth.
         yaw = Transform.EulerAngles.Y;
         Turn(dt);
-        var goal = target.Position;
+        // Where the body is drawn, not where physics last left it: physics steps at its own rate.
+        var goal = target.DrawnPosition;
         Transform.Position = placed ? Vector3.Lerp(Transform.Position, goal, 1f - MathF.Exp(-followSharpness * dt)) : goal;
         placed = true;
         Transform.Rotation = Angles.ToQuaternion(0f, yaw, 0f);
