@@ -24,6 +24,7 @@ public static class Program
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),
+        ("combat", CombatBenchmarks.Run),
     ];
 
     public static int Main(string[] args)
