@@ -24,6 +24,8 @@ public static class Program
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),
+        ("combat", CombatBenchmarks.Run),
+        ("host", HostBenchmarks.Run),
         ("enemies", EnemyBenchmarks.Run),
     ];
 

@@ -158,8 +158,6 @@ public sealed class EnemyBrainTests
         Assert.False(enemy.Animator.GetBool("fightMode"));
         Assert.Equal(seenAt, brain.distanceFromPlayer);
         Assert.False(enemy.Agent!.Enabled);
-        Assert.False(enemy.Mover.Enabled);
-        Assert.True(enemy.Body.IsKinematic);
         Assert.True(Vector3.Distance(pose, enemy.Root.Transform.Position) < 0.05f, "an unseen enemy stands where it is");
 
         arena.Camera.Transform.Rotation = Cellbreak.Engine.Mathematics.Angles.ToQuaternion(0, 180, 0);
@@ -167,8 +165,6 @@ public sealed class EnemyBrainTests
 
         Assert.True(brain.isVisible);
         Assert.True(enemy.Agent.Enabled);
-        Assert.True(enemy.Mover.Enabled);
-        Assert.False(enemy.Body.IsKinematic);
         Assert.True(brain.nextAttack > 0);
         Assert.True(enemy.Animator.GetBool("fightMode"));
     }

@@ -10,6 +10,7 @@ using Cellbreak.Game.Content.Effects;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Effects;
 using Cellbreak.Game.World.Enemies;
 
 namespace Cellbreak.Game.Content.Characters;
@@ -29,6 +30,9 @@ namespace Cellbreak.Game.Content.Characters;
 /// shooters). <see cref="EnemyTemplate"/> makes the same as an object template for spawners.</item>
 /// <item><see cref="MonsterModel"/>: a monster for show (the monster screen), animated, no physics.</item>
 /// </list>
+/// Every one of them fights and gets hurt: its health (kind player or enemy), a damage behaviour on
+/// each hand and foot hit box and the flash and flinch of a landed blow; the player's bodies also
+/// hear their clips' damage windows, and an enemy's clip events go to its brain.
 /// The mover, the input adapter and the controllers only need the level around them: a camera
 /// tagged "MainCamera" for the player's camera-relative moves, and a "MoveJoystick" with a
 /// <see cref="JoystickEvent"/> to drive the player.
@@ -52,6 +56,7 @@ public static class CharacterFactory
         var grip = root.AddComponent<IKSystem>();
         grip.targetObject = rifle.Transform.Find("LeftHandGrip")!.SceneObject;
         grip.Enabled = false;
+        Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(0.7f, 1.65f, 2.3f), new Vector3(0, 1.25f, 0), 1f)) with
         {
             Input = input,
@@ -69,6 +74,7 @@ public static class CharacterFactory
         var character = Complete(root, bodyMesh, CharacterControllers.Monster, ThirdPersonCharacter.CharacterBehaviour.Player, Brute);
         var input = root.AddComponent<ThirdPersonUserControl>();
         HitVolume(engine, root, Brute);
+        Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(1.5f, 2.7f, 4.8f), new Vector3(0, 2.0f, 0), 1f)) with
         {
             Input = input,
@@ -92,6 +98,7 @@ public static class CharacterFactory
         agent.StoppingDistance = 0.3f;
         agent.UpdateRotation = false;
         agent.Drive = NavAgentDrive.SteerOnly;
+        Fighter(root, BehaviourAction.enemy);
         var brain = Brain(engine, root, character, gun, shooter);
         return Describe(root, character, CloseUp(root, "ActionCamera", new Vector3(0.9f, 1.55f, 2.2f), new Vector3(0, 1.15f, 0), 2f)) with
         {
@@ -104,8 +111,8 @@ public static class CharacterFactory
 
     /// <summary>
     /// The player's camera rig "PlayerCamera" with its <see cref="PlayerCameraRig"/>: first child
-    /// "View" → "Pivot" → "Main Camera" (tagged "MainCamera", with the audio listener). It follows
-    /// whichever body is tagged "Player".
+    /// "View" → "Pivot" (with the camera shake, switched off) → "Main Camera" (tagged "MainCamera",
+    /// with the audio listener). It follows whichever body is tagged "Player".
     /// </summary>
     public static SceneObject PlayerCamera(GameEngine engine, Vector3 position = default, float yaw = 0f)
     {
@@ -114,6 +121,7 @@ public static class CharacterFactory
         rig.Transform.Rotation = Angles.ToQuaternion(0, yaw, 0);
         var view = rig.AddChild("View");
         var pivot = view.AddChild("Pivot");
+        pivot.AddComponent<CameraShake>().Enabled = false;
         var cam = pivot.AddChild("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         var camera = cam.AddComponent<Camera>();
@@ -187,7 +195,7 @@ public static class CharacterFactory
             BodyMesh = c.BodyMesh,
             TorsoRenderer = Find(root, Bones.Spine).GetComponent<MeshRenderer>()!,
             CloseUpCamera = closeUp,
-            HitBoxes = [.. new[] { "LeftHandHitBox", "RightHandHitBox", "LeftFootHitBox", "RightFootHitBox" }.Select(n => Find(root, n))],
+            HitBoxes = [.. HitBoxNames.Select(n => Find(root, n))],
         };
 
     /// <summary>An inactive camera framing the character from the front, drawn over the main view when switched on.</summary>
@@ -246,6 +254,22 @@ public static class CharacterFactory
         body.IsKinematic = true;
         body.UseGravity = false;
     }
+
+    /// <summary>
+    /// What makes a character fight and get hurt: its health, a damage behaviour on every hand and
+    /// foot hit box, the flash and flinch of a landed blow, and on a player body the listener of
+    /// its clips' damage windows.
+    /// </summary>
+    private static void Fighter(SceneObject root, BehaviourAction side)
+    {
+        root.AddComponent<HealthManager>().behaviour = side;
+        if (side == BehaviourAction.player) root.AddComponent<AnimationEvents>();
+        root.AddComponent<HitFeedback>();
+        foreach (var name in HitBoxNames)
+            Find(root, name).AddComponent<HitDamage>().bloodParticle = BloodEffect.Template;
+    }
+
+    private static readonly string[] HitBoxNames = ["LeftHandHitBox", "RightHandHitBox", "LeftFootHitBox", "RightFootHitBox"];
 
     private static SceneObject Hidden(SceneObject obj)
     {

@@ -15,8 +15,11 @@ internal static partial class LevelPanels
 {
     public const string DialoguesName = "Dialogues";
 
-    /// <summary>Builds every panel onto the canvas and sets the controller's panel fields. Returns the letterbox the cut scene shows.</summary>
-    public static SceneObject Build(GameEngine engine, SceneObject canvas, GameSetup setup, bool city)
+    /// <summary>
+    /// Builds every panel onto the canvas and sets the controller's panel fields. Returns the
+    /// letterbox the cut scene shows and the fight's panels, for the action bar and the health.
+    /// </summary>
+    public static (SceneObject Letterbox, CombatPanels Combat) Build(GameEngine engine, SceneObject canvas, GameSetup setup, bool city)
     {
         var dialogues = canvas.AddChild(DialoguesName);
         dialogues.AddComponent<LayoutRect>().Stretch();
@@ -27,12 +30,13 @@ internal static partial class LevelPanels
         Success(dialogues, setup);
         GameOver(dialogues, setup);
         Revive(dialogues, setup);
-        VideoNotAvailable(dialogues, setup, engine);
         LaterLevels(dialogues, setup);
+        var combat = Combat(dialogues, setup);
+        VideoNotAvailable(dialogues, setup, engine);
         var (loading, bar) = canvas.AddLoadingPanel(engine, "LoadingPanel", engine.Random.Range(0, LoadingPanels.Tips.Length));
         setup.loading = loading;
         setup.LoadingBar = bar;
-        return Letterbox(canvas);
+        return (Letterbox(canvas), combat);
     }
 
     /// <summary>The statement the level opens with; Play (Enter) starts it.</summary>
@@ -74,7 +78,8 @@ internal static partial class LevelPanels
         PanelKit.Body(shell,
             "Move with W A S D, the arrow keys or the left stick.\n" +
             "Drag the mouse over the free screen, or push the right stick, to look around.\n" +
-            "Space jumps. Esc pauses the game.\n\n" + goal, size: 18f);
+            "J, the pad's west button or a click on the free screen strikes; 1 to 8 pick the move.\n" +
+            "Space jumps. Esc pauses the game.\n\n" + goal, size: 17f);
         var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, Key.Enter, null))[0];
         var state = shell.Root.AddComponent<ObjectState>();
         state.specificGameobject = shell.Root;

@@ -15,8 +15,6 @@ public sealed partial class EnemyAI
     private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
     private bool wasVisible = true;
-    private bool heldBody;
-    private Cellbreak.Engine.Physics.PhysicsBody? body;
 
     protected override void OnFrame()
     {
@@ -135,10 +133,8 @@ public sealed partial class EnemyAI
     }
 
     /// <summary>
-    /// Out of every camera's view the enemy stands where it is and costs next to nothing: its walk
-    /// is not carried on blind by the animation, its agent stops planning, its mover stops casting
-    /// for the ground and its body is held (kinematic, so it neither slides down a ramp nor is
-    /// simulated) until it is seen again.
+    /// Out of every camera's view the enemy stands where it is: its walk is not carried on blind by
+    /// the animation, and its agent stops planning until it is seen again.
     /// </summary>
     private void Rest()
     {
@@ -146,24 +142,15 @@ public sealed partial class EnemyAI
         animator?.SetFloat("Forward", 0f);
         animator?.SetFloat("Turn", 0f);
         if (agent is not null) agent.Enabled = false;
-        if (character is not null) character.Enabled = false;
-        if (body is { IsKinematic: false })
-        {
-            body.IsKinematic = true;
-            heldBody = true;
-        }
     }
 
     private void Wake()
     {
         wasVisible = true;
-        if (heldBody && body is not null) body.IsKinematic = false;
-        heldBody = false;
-        if (character is not null) character.Enabled = true;
         if (agent is not null) agent.Enabled = true;
     }
 
-    /// <summary>A brain switched off (a death) gives its parts back as they were; the health rules take them from there.</summary>
+    /// <summary>A brain switched off (a death) gives its agent back; the health rules take it from there.</summary>
     protected override void OnDisabled()
     {
         if (!wasVisible) Wake();

@@ -40,7 +40,6 @@ public sealed partial class EnemyAI
         agent = GetComponent<NavAgent>();
         audioSource = GetComponent<AudioSource>();
         patrol = GetComponent<NavMeshMovement>();
-        body = GetComponent<Cellbreak.Engine.Physics.PhysicsBody>();
         ownHealth = GetComponent<HealthManager>();
         player = Engine.FindWithTag(PlayerTag);
         if (player is null) Log.Warning($"EnemyAI on {Name}: no object tagged \"{PlayerTag}\" to chase; the enemy stands idle.");

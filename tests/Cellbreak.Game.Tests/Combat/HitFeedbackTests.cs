@@ -1,0 +1,105 @@
+using System.Numerics;
+using Cellbreak.Game.Player;
+using Cellbreak.Game.Screens;
+using Cellbreak.Game.Tests.Kit;
+using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Enemies;
+using static Cellbreak.Game.Tests.Level.LevelRun;
+
+namespace Cellbreak.Game.Tests.Combat;
+
+[Collection(GameCollection.Name)]
+public sealed class HitFeedbackTests
+{
+    [Fact]
+    public void Only_guards_in_a_fight_or_lately_hurt_near_the_player_get_a_bar_over_their_heads()
+    {
+        using var game = Start(Prison);
+        game.Play();
+        var bars = game.Object("EnemyHealthBars").GetComponent<EnemyHealthBars>()!;
+        var guards = game.Guards();
+        // The guards stand where the test puts them: their brains' range rules and patrols are off.
+        foreach (var guard in guards)
+        {
+            guard.GetComponent<EnemyAI>()!.isAlive = false;
+            guard.GetComponent<Cellbreak.Game.World.Patrols.NavMeshMovement>()!.Enabled = false;
+        }
+        game.Step();
+        Assert.Empty(bars.Shown);
+
+        var near = guards[0];
+        // In front of the player, where the camera behind him sees them.
+        var ahead = game.Prisoner().Transform.Forward;
+        var side = game.Prisoner().Transform.Right;
+        near.Transform.Position = game.Prisoner().Transform.Position + ahead * 3.5f;
+        near.Health().currentHealth = 60f;
+        var fighting = guards[1];
+        fighting.Transform.Position = game.Prisoner().Transform.Position + ahead * 5f + side * 2f;
+        // Standing in the fight stance, which the brain reads off the animation (with the patrol off
+        // nothing moves the body, so nothing tells the animation it is on the ground).
+        var stance = fighting.GetComponent<Engine.Animation.AnimationController>()!;
+        stance.SetBool("OnGround", true);
+        stance.SetBool("fightMode", true);
+        game.Until(() => fighting.Brain().isFightIdle, 1f, "the guard's fight stance");
+        Assert.Equal([near.Health(), fighting.Health()], bars.Shown.ToList());
+        var (anchor, fill) = bars.bars[0];
+        Assert.True(anchor.SceneObject.ActiveSelf);
+        Assert.Same(near.Transform, anchor.Target);
+        Assert.Equal(0.6f, fill.FillAmount, 3);
+        Assert.False(bars.bars[2].Anchor.SceneObject.ActiveSelf);
+
+        // The guard the blows are aimed at has a ring under his feet while the player is in his stance.
+        Assert.False(bars.targetRing!.ActiveSelf);
+        FightingSystem.nearestEnemy = near;
+        game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", true);
+        game.Until(() => FightingSystem.fightMode, 1f, "the stance");
+        game.Step();
+        Assert.True(bars.targetRing.ActiveSelf);
+        Assert.True(Vector3.Distance(near.Transform.Position, bars.targetRing.Transform.Position) < 0.05f);
+        game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
+        game.Until(() => !bars.targetRing.ActiveSelf, 1f, "the ring gone with the stance");
+
+        fighting.GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
+        game.Seconds(EnemyHealthBars.RecentSeconds + 0.2f);
+        Assert.Empty(bars.Shown);
+        near.Health().currentHealth = 50f;
+        game.Step(2);
+        Assert.Single(bars.Shown);
+        near.Health().currentHealth = 0f;
+        game.Step(2);
+        Assert.Empty(bars.Shown);
+    }
+
+    [Fact]
+    public void The_camera_shake_jolts_the_pivot_within_its_amount_while_it_lasts_stands_still_while_paused_and_rests_after()
+    {
+        using var game = Start(Prison);
+        game.Play();
+        var shake = CameraShake.OnPivot(game.Engine)!;
+        var pivot = shake.Transform;
+        var rest = pivot.LocalPosition;
+        shake.shakeDuration = 0.5f;
+        shake.Enabled = true;
+        float furthest = 0f;
+        for (int i = 0; i < 15; i++)
+        {
+            game.Step();
+            furthest = MathF.Max(furthest, Vector3.Distance(rest, pivot.LocalPosition));
+        }
+        Assert.InRange(furthest, 0.02f, shake.shakeAmount);
+
+        game.Engine.Clock.TimeScale = 0f;
+        var held = pivot.LocalPosition;
+        game.Step(5);
+        Assert.True(Vector3.Distance(held, pivot.LocalPosition) < 1e-4f);
+        game.Engine.Clock.TimeScale = 1f;
+        game.Seconds(0.5f);
+        Assert.True(Vector3.Distance(rest, pivot.LocalPosition) < 1e-4f);
+
+        // The player's shake setting scales it, down to nothing.
+        game.Prefs.SetFloat(PlayerSettings.CameraShakeKey, 0f);
+        shake.shakeDuration = 0.5f;
+        game.Step(10);
+        Assert.True(Vector3.Distance(rest, pivot.LocalPosition) < 1e-4f);
+    }
+}
