@@ -9,6 +9,13 @@ public sealed partial class EnemyAI
     /// <summary>The agent's speed while chasing: the share of full speed the mover is asked for.</summary>
     public const float ChaseSpeed = 0.7f;
 
+    /// <summary>
+    /// How close a fighter comes before it strikes: its fists and feet reach about a metre between
+    /// body centres, so one that is farther off inside its attack range walks in first instead of
+    /// swinging at the air.
+    /// </summary>
+    public const float StrikeReach = 1f;
+
     /// <summary>How fast the enemy turns to face its target, per second.</summary>
     public const float TurnRate = 6f;
 
@@ -50,7 +57,8 @@ public sealed partial class EnemyAI
             return;
         }
         if (gotHit) return;
-        if (d > attackRange && d <= chaseRange)
+        bool stepIn = enemyBehaviour == EnemyBehaviour.Fighting && d > StrikeReach && !isHitting;
+        if (d > attackRange && d <= chaseRange || stepIn && d <= chaseRange)
         {
             ChaseStep();
             return;
