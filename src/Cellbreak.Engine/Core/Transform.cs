@@ -217,9 +217,13 @@ public sealed partial class Transform
         poseDirty = false;
     }
 
+    /// <summary>Counts the world matrix's recomputations: unchanged, nothing above or at this transform moved since.</summary>
+    internal uint MatrixVersion { get; private set; }
+
     private void RefreshMatrix()
     {
         if (!matrixDirty) return;
+        MatrixVersion++;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         matrixDirty = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Core;
 
 namespace Cellbreak.Engine.Rendering;
 
@@ -16,13 +17,16 @@ public sealed partial class RenderWorld
         Span<Vector4> planes = stackalloc Vector4[6 * Math.Max(1, cameraCount)];
         for (int i = 0; i < cameraCount; i++) cameras[i].FrustumPlanes(planes.Slice(i * 6, 6));
 
+        RefreshGroups();
         foreach (var r in renderers)
         {
-            // Level geometry never rides on a body: its drawn pose is its pose.
-            var world = r.IsStatic ? r.Transform.LocalToWorld : r.Transform.DrawnLocalToWorld;
-            r.DrawnToWorld = world;
-            var bounds = r.BoundsAt(world);
-            r.WorldBounds = bounds;
+            if (OutOfView(r, planes, cameraCount))
+            {
+                r.VisibleMask = 0;
+                continue;
+            }
+            Place(r);
+            var bounds = r.WorldBounds;
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
             {
@@ -33,6 +37,21 @@ public sealed partial class RenderWorld
             r.VisibleMask = mask;
         }
         VisibilityPasses++;
+    }
+
+    /// <summary>Sets where a renderer is drawn and its world bounds, unless nothing they come from changed since the last pass.</summary>
+    private static void Place(Renderer r)
+    {
+        var t = r.Transform;
+        var matrix = t.LocalToWorld;
+        // Level geometry never rides on a body: its drawn pose is its pose.
+        var offset = r.IsStatic ? PoseOffset.Identity : t.DrawnOffset;
+        var mesh = r.DrawnMesh;
+        if (r.Placed && r.PlacedMatrixVersion == t.MatrixVersion && r.PlacedMesh == mesh && r.PlacedOffset == offset) return;
+        var world = offset.Apply(matrix);
+        r.DrawnToWorld = world;
+        r.WorldBounds = r.BoundsAt(world);
+        (r.Placed, r.PlacedMatrixVersion, r.PlacedMesh, r.PlacedOffset) = (true, t.MatrixVersion, mesh, offset);
     }
 
     /// <summary>

@@ -15,6 +15,17 @@ public abstract class Renderer : Component
 
     internal ulong VisibleMask { get; set; }
 
+    // What the last visibility pass placed the bounds from: while the transform's matrix, the drawn
+    // offset and the mesh stay the same, the drawn matrix and the bounds stand (a still rig's
+    // dozen parts cost one look each).
+    internal uint PlacedMatrixVersion;
+    internal PoseOffset PlacedOffset;
+    internal Mesh? PlacedMesh;
+    internal bool Placed;
+
+    /// <summary>The nearest live <see cref="RenderGroup"/> at or above it, if any.</summary>
+    internal RenderGroup? Group;
+
     /// <summary>World bounds as of the last visibility pass, where the renderer is drawn.</summary>
     public Bounds WorldBounds { get; internal set; }
 

@@ -134,8 +134,8 @@ public sealed class EnemyBrainTests
         Assert.True(EnemyAI.shootDelay <= 0f);
         unseen.Shoot();
         Assert.Equal(2f, EnemyAI.shootDelay);
+        Assert.Equal(1, Bullets(arena));
         seen.Shoot();
-        arena.Step();
         Assert.Equal(1, Bullets(arena));
     }
 
@@ -161,14 +161,37 @@ public sealed class EnemyBrainTests
         Assert.Equal(seenAt, brain.distanceFromPlayer);
         Assert.False(enemy.Agent!.Enabled);
         Assert.True(Vector3.Distance(pose, enemy.Root.Transform.Position) < 0.05f, "an unseen enemy stands where it is");
+        // Its animation holds the pose, its mover rests and its body is held still.
+        Assert.True(enemy.Animator.Paused);
+        Assert.False(enemy.Mover.Enabled);
+        Assert.True(enemy.Body.IsKinematic);
 
         arena.Camera.Transform.Rotation = Cellbreak.Engine.Mathematics.Angles.ToQuaternion(0, 180, 0);
         arena.Step(3);
 
         Assert.True(brain.isVisible);
         Assert.True(enemy.Agent.Enabled);
+        Assert.False(enemy.Animator.Paused);
+        Assert.True(enemy.Mover.Enabled);
+        Assert.False(enemy.Body.IsKinematic);
         Assert.True(brain.nextAttack > 0);
         Assert.True(enemy.Animator.GetBool("fightMode"));
+    }
+
+    [Fact]
+    public void An_unseen_enemy_in_the_air_falls_and_lands_before_its_body_is_held()
+    {
+        using var arena = new Arena();
+        arena.Player(new Vector3(0, 0, -60));
+        var enemy = arena.Enemy(new Vector3(0, 3, -20));
+        arena.Step();
+        Assert.False(enemy.Brain!.isVisible);
+        Assert.False(enemy.Body.IsKinematic);
+
+        arena.Seconds(1.5f);
+
+        Assert.InRange(enemy.Root.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.True(enemy.Body.IsKinematic);
     }
 
     [Fact]
