@@ -5,6 +5,7 @@ using Cellbreak.Engine.Services;
 using Cellbreak.Engine.Storage;
 using Cellbreak.Game.Bot;
 using Cellbreak.Game.Content;
+using Cellbreak.Game.Level;
 
 namespace Cellbreak.Desktop.Hosting;
 
@@ -40,10 +41,13 @@ internal sealed class GameSession : IDisposable
 
     public LaunchOptions Options { get; }
 
-    /// <summary>With --autoplay, lays the bot's hands over the input the host has set up (none headless).</summary>
+    /// <summary>
+    /// With --autoplay, lays the bot's hands over the input the host has set up (none headless);
+    /// with no frame or time limit the run ends once the bot has won the last level.
+    /// </summary>
     public void StartBotIfAsked()
     {
-        if (Options.Autoplay) AutoPlayer.Attach(Engine);
+        if (Options.Autoplay) AutoPlayer.Attach(Engine).QuitWhenFinished = Options.Frames is null && Options.Seconds is null;
     }
 
     public string DataDirectory { get; }
@@ -90,7 +94,9 @@ internal sealed class GameSession : IDisposable
         FrameTimes.Median,
         FrameTimes.P95,
         SavedCoins.Read(Engine),
-        Engine.Log.ErrorCount);
+        Engine.Log.ErrorCount,
+        RunTally.LevelsWon,
+        RunTally.Deaths);
 
     public void Dispose()
     {

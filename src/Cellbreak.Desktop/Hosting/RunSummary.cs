@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Cellbreak.Desktop.Hosting;
 
 /// <summary>The one line of JSON a run prints on standard output as it ends.</summary>
-public sealed record RunSummary(string Scene, int? Level, long Frames, double Seconds, double FrameMsMedian, double FrameMsP95, int Coins, int Errors)
+public sealed record RunSummary(string Scene, int? Level, long Frames, double Seconds, double FrameMsMedian, double FrameMsP95, int Coins, int Errors, int LevelsWon, int Deaths)
 {
     public string ToJson()
     {
@@ -21,6 +21,8 @@ public sealed record RunSummary(string Scene, int? Level, long Frames, double Se
             w.WriteNumber("frame_ms_p95", Math.Round(FrameMsP95, 3));
             w.WriteNumber("coins", Coins);
             w.WriteNumber("errors", Errors);
+            w.WriteNumber("levels_won", LevelsWon);
+            w.WriteNumber("deaths", Deaths);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -30,7 +30,7 @@ public sealed class AutoPlayerTests
         Assert.True(start > 3f, $"{first.Name} only {start:0.0} m away at the start");
         // The nearest guard may change on the way; the bot ends beside whichever it walks to.
         game.Until(() => bot.Pilot.Goal is { } g && g.CompareTag(GoalTags.Enemy) &&
-            Flat(g.Transform.Position - body.Transform.Position) <= LevelPilot.EnemyReach + 0.5f, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
+            Flat(g.Transform.Position - body.Transform.Position) <= FightPilot.EngageRange, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
     }
 
     [Fact]
