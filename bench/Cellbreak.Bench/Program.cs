@@ -25,6 +25,7 @@ public static class Program
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),
         ("combat", CombatBenchmarks.Run),
+        ("host", HostBenchmarks.Run),
     ];
 
     public static int Main(string[] args)
