@@ -19,13 +19,16 @@ public static class Program
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),
+        ("enemies", EnemyScalingBenchmarks.Run),
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),
+        ("window", WindowFrameBenchmarks.Run),
     ];
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == WindowFrameChild.Flag) return WindowFrameChild.Run(args[1..]);
         foreach (var (name, run) in Suites)
         {
             if (args.Length > 0 && !args.Any(a => name.Contains(a, StringComparison.OrdinalIgnoreCase))) continue;

@@ -15,11 +15,14 @@ public sealed partial class RenderWorld
         for (int i = 0; i < cameras.Count; i++) cameras[i].Index = i < 64 ? i : -1;
         Span<Vector4> planes = stackalloc Vector4[6 * Math.Max(1, cameraCount)];
         for (int i = 0; i < cameraCount; i++) cameras[i].FrustumPlanes(planes.Slice(i * 6, 6));
+        ulong screen = 0;
+        for (int i = 0; i < cameraCount; i++)
+            if (cameras[i].TargetTexture is null) screen |= 1UL << i;
+        ScreenCameraMask = screen;
 
         foreach (var r in renderers)
         {
-            var bounds = r.ComputeWorldBounds();
-            r.WorldBounds = bounds;
+            var bounds = r.RefreshWorldBounds();
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
             {

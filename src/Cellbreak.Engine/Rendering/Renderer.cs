@@ -41,6 +41,25 @@ public abstract class Renderer : Component
         }
     }
 
+    private Mesh? boundsMesh;
+    private int boundsVersion = -1;
+
+    /// <summary>
+    /// World bounds for the visibility pass: recomputed only when the transform or the mesh
+    /// changed since the last time, so a crowd standing still costs next to nothing.
+    /// </summary>
+    internal Bounds RefreshWorldBounds()
+    {
+        var t = Transform;
+        var mesh = DrawnMesh;
+        if (t.IsWorldMatrixCurrent && t.WorldMatrixVersion == boundsVersion && ReferenceEquals(mesh, boundsMesh)) return WorldBounds;
+        var bounds = mesh is not null ? mesh.Bounds.Transformed(t.LocalToWorld) : new Bounds(t.Position, System.Numerics.Vector3.Zero);
+        boundsMesh = mesh;
+        boundsVersion = t.WorldMatrixVersion;
+        WorldBounds = bounds;
+        return bounds;
+    }
+
     /// <summary>World bounds now, from the mesh's bounds and the object's transform.</summary>
     public Bounds ComputeWorldBounds() => DrawnMesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
 
