@@ -109,12 +109,7 @@ public partial class PhysicsBody : Component
         set
         {
             if (isKinematic) return;
-            if (Host is { } host)
-            {
-                // A character standing still asks for zero every step; that must not wake it.
-                if (!host.Rigid.IsActive && value == System.Numerics.Vector3.Zero) return;
-                host.Rigid.Velocity = value;
-            }
+            if (Host is { } host) host.Rigid.Velocity = value;
             else velocity = value;
         }
     }
