@@ -56,7 +56,7 @@ public sealed partial class RaylibRenderer
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
-            var program = programs.For(chunk.Material, instanced: false);
+            var program = Program(chunk.Material, instanced: false, chunk.Bounds);
             program.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
@@ -75,16 +75,27 @@ public sealed partial class RaylibRenderer
         Stats.Triangles += batch.Mesh.TriangleCount * transforms.Length;
         if (transforms.Length == 1)
         {
-            var single = programs.For(batch.Material, instanced: false);
+            var single = Program(batch.Material, instanced: false, batch.Bounds);
             single.SetMaterial(batch.Material, texture, 1f);
             DrawMesh(gpu, single.Material, Mirror.ToRaylib(transforms[0]));
             return;
         }
         if (instanceBuffer.Length < transforms.Length) instanceBuffer = new Matrix4x4[Math.Max(transforms.Length, instanceBuffer.Length * 2)];
         for (int i = 0; i < transforms.Length; i++) instanceBuffer[i] = Mirror.ToRaylib(transforms[i]);
-        var many = programs.For(batch.Material, instanced: true);
+        var many = Program(batch.Material, instanced: true, batch.Bounds);
         many.SetMaterial(batch.Material, texture, 1f);
         DrawMeshInstanced(gpu, many.Material, instanceBuffer, transforms.Length);
+    }
+
+    private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
+
+    /// <summary>The lit program for a draw, with the point lights whose range reaches its bounds (engine space) set.</summary>
+    private LitShader Program(Engine.Rendering.Material material, bool instanced, in Bounds bounds)
+    {
+        int n = lighting.Select(bounds, MaxPointLights, chosenLights);
+        var program = programs.For(material, instanced, FrameLighting.Slots(n));
+        program.SetPoints(lighting, chosenLights.AsSpan(0, n));
+        return program;
     }
 
     private void DrawTransparent()
@@ -98,7 +109,7 @@ public sealed partial class RaylibRenderer
             var mesh = renderer.DrawnMesh!;
             var material = renderer.DrawnMaterial!;
             uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
-            var program = programs.For(material, instanced: false);
+            var program = Program(material, instanced: false, renderer.WorldBounds);
             program.SetMaterial(material, texture, 1f);
             DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
             Stats.DrawCalls++;
@@ -178,13 +189,14 @@ public sealed partial class RaylibRenderer
         foreach (var l in world.Lights)
             if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.Position, new Vector3(l.Range)))) pointLights.Add(l);
         pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.Position) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.Position) - b.Range));
-        f.PointCount = Math.Min(Math.Min(pointLights.Count, MaxPointLights), FrameLighting.MaxPoints);
-        for (int i = 0; i < f.PointCount; i++)
+        f.CandidateCount = Math.Min(pointLights.Count, FrameLighting.MaxCandidates);
+        for (int i = 0; i < f.CandidateCount; i++)
         {
             var l = pointLights[i];
-            f.PointPositions[i] = Mirror.Point(l.Transform.Position);
-            f.PointColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
-            f.PointRanges[i] = MathF.Max(0.01f, l.Range);
+            f.CandidateWorld[i] = l.Transform.Position;
+            f.CandidatePositions[i] = Mirror.Point(l.Transform.Position);
+            f.CandidateColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
+            f.CandidateRanges[i] = MathF.Max(0.01f, l.Range);
         }
     }
 }

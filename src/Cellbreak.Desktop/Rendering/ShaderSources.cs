@@ -40,9 +40,11 @@ internal static class ShaderSources
     /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
     /// uses the program made for its material: a software renderer pays for every instruction of a
     /// program, taken or not, so the patterns and the shadow lookup are compiled in only where used.
+    /// The point lights are a fixed number per program (those that reach the draw, padded with dark
+    /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n", StringComparison.Ordinal);
 
     private const string LitFragmentTemplate = """
         #version 330
@@ -55,7 +57,9 @@ internal static class ShaderSources
         uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
-        uniform int pointCount; uniform vec3 pointPos[8]; uniform vec3 pointColor[8]; uniform float pointRange[8];
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
+        #endif
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
         out vec4 finalColor;
 
@@ -126,17 +130,18 @@ internal static class ShaderSources
             #else
             float sh = 1.0;
             #endif
-            vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = albedo * (amb + lightColor * ndl * sh);
-            for (int i = 0; i < pointCount; i++) {
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh);
+            #if POINTS > 0
+            // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term, without a square root or a branch.
+            for (int i = 0; i < POINTS; i++) {
                 vec3 d = pointPos[i] - fragPos;
-                float len = length(d);
-                float x = len / pointRange[i];
-                if (x < 1.0) {
-                    float k = 1.0 - x * x;
-                    lit += albedo * pointColor[i] * (k * k / (1.0 + 3.0 * x * x)) * max(dot(n, d / len), 0.0);
-                }
+                float dd = max(dot(d, d), 1e-6);
+                float x2 = dd * pointInvRange2[i];
+                float k = max(1.0 - x2, 0.0);
+                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
             }
+            #endif
+            vec3 lit = albedo * light;
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
             float edge = 1.0 - max(dot(n, v), 0.0);
             lit += rimColor * (edge * edge * edge) * rim;

@@ -28,7 +28,7 @@ public sealed class DrawList
         if (byKey.Count > 4096) byKey.Clear();
     }
 
-    internal void AddOpaque(Mesh mesh, Material material, in System.Numerics.Matrix4x4 world)
+    internal void AddOpaque(Mesh mesh, Material material, in System.Numerics.Matrix4x4 world, in Bounds bounds)
     {
         if (!byKey.TryGetValue((mesh, material), out var batch))
         {
@@ -36,7 +36,7 @@ public sealed class DrawList
             byKey[(mesh, material)] = batch;
         }
         if (batch.Count == 0) opaque.Add(batch);
-        batch.Add(world);
+        batch.Add(world, bounds);
         InstanceCount++;
     }
 
