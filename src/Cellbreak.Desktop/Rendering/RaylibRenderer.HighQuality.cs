@@ -10,7 +10,8 @@ public sealed partial class RaylibRenderer
 {
     private const int ShadowSize = 2048;
     private const float ShadowHalfExtent = 26f;
-    private const float BloomThreshold = 0.72f;
+    /// <summary>Brightness (after tone mapping) where bloom starts: lamps, glow and fire, not lit cloth.</summary>
+    private const float BloomThreshold = 0.78f;
 
     private Shader depthShader;
     private Shader depthInstancedShader;
@@ -73,11 +74,23 @@ public sealed partial class RaylibRenderer
         return shadowsReady;
     }
 
-    /// <summary>Depth from the key light over the ground around the main camera's view.</summary>
+    private Vector3 shadowEye = new(float.NaN);
+    private Quaternion shadowLook;
+    private int shadowAge;
+
+    /// <summary>
+    /// Depth from the key light over the ground around the main camera's view: every frame while
+    /// the camera moves, every third frame while it holds still (only the characters move then).
+    /// </summary>
     private void RenderShadowMap(RenderWorld world, Camera main)
     {
         if (world.KeyLight is not { } key || !EnsureShadowMap()) return;
         var t = main.Transform;
+        bool still = Vector3.DistanceSquared(t.Position, shadowEye) < 1e-6f && MathF.Abs(Quaternion.Dot(t.Rotation, shadowLook)) > 0.999999f;
+        if (still && ++shadowAge < 3) return;
+        shadowAge = 0;
+        shadowEye = t.Position;
+        shadowLook = t.Rotation;
         var flat = new Vector3(t.Forward.X, 0, t.Forward.Z);
         var focus = t.Position + (flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero) * (ShadowHalfExtent * 0.6f);
         focus.Y = 0;
@@ -102,9 +115,15 @@ public sealed partial class RaylibRenderer
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var chunk in merger.Chunks) DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
         // Casters near the focus only: bounds against the light's box, in engine space.
         var box = new Bounds(focus, new Vector3(ShadowHalfExtent * 1.5f, 40f, ShadowHalfExtent * 1.5f));
+        foreach (var chunk in merger.Chunks)
+        {
+            var b = chunk.Bounds;
+            if (MathF.Abs(b.Center.X - box.Center.X) > box.Extents.X + b.Extents.X || MathF.Abs(b.Center.Z - box.Center.Z) > box.Extents.Z + b.Extents.Z) continue;
+            DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
         shadowGroups.Clear();
         foreach (var r in world.Renderers)
         {
@@ -159,6 +178,7 @@ public sealed partial class RaylibRenderer
         int bw = bloomA.Texture.Width;
         int bh = bloomA.Texture.Height;
         SetShaderValue(brightShader, GetShaderLocation(brightShader, "threshold"), BloomThreshold, ShaderUniformDataType.Float);
+        SetShaderValue(brightShader, GetShaderLocation(brightShader, "texel"), new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Pass(sceneTarget, bloomA, brightShader, width, height);
         int dir = GetShaderLocation(blurShader, "direction");
         SetShaderValue(blurShader, dir, new Vector2(1f / bw, 0), ShaderUniformDataType.Vec2);
