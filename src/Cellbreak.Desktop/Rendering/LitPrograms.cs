@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(SurfacePattern Pattern, bool Instanced, bool Shadows, int Points), (LitShader Shader, int Pass)> programs = [];
+    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points), (LitShader Shader, int Pass)> programs = [];
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
@@ -34,13 +34,13 @@ internal sealed class LitPrograms : IDisposable
     }
 
     /// <summary>The program for a material with room for a number of point lights (0, 1, 2, 4 or 8), ready for this pass.</summary>
-    public LitShader For(Material material, bool instanced, int points = 0)
+    public LitShader For(Material material, VertexKind kind, int points = 0)
     {
-        var key = (material.Pattern, instanced, shadowsOn, points);
+        var key = (material.Pattern, kind, shadowsOn, points);
         if (!programs.TryGetValue(key, out var entry))
         {
             var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points);
-            var shader = new LitShader(instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex, fragment, instanced, points);
+            var shader = new LitShader(kind, fragment, points);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }

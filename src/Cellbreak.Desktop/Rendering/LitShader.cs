@@ -11,13 +11,15 @@ internal sealed class LitShader : IDisposable
 {
     private readonly int viewPos, lightDir, lightColor, ambientSky, ambientGround, fogColor, fogDensity, fogHeight, fogFalloff;
     private readonly int rimColor, rim, emissive, unlit, exposure, pattern, patternScale, patternColor;
+    private readonly int bones;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
 
-    public unsafe LitShader(string vertex, string fragment, bool instanced, int points)
+    public unsafe LitShader(VertexKind kind, string fragment, int points)
     {
         Points = points;
-        Shader = LoadShaderFromMemory(vertex, fragment);
-        if (instanced)
+        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind), fragment);
+        bones = Loc("bones");
+        if (kind == VertexKind.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         viewPos = Loc("viewPos");
         lightDir = Loc("lightDir");
@@ -111,6 +113,9 @@ internal sealed class LitShader : IDisposable
         SetShaderValueV(Shader, pointColor, colours3, ShaderUniformDataType.Vec3, Points);
         SetShaderValueV(Shader, pointInvRange2, inverse2, ShaderUniformDataType.Float, Points);
     }
+
+    /// <summary>A merged body's bone palette: three rows per part.</summary>
+    public void SetPalette(Vector4[] rows, int parts) => SetShaderValueV(Shader, bones, rows, ShaderUniformDataType.Vec4, parts * 3);
 
     /// <summary>Samples the shadow map or not; the map rides on a spare material slot, so raylib binds it for every draw.</summary>
     public unsafe void SetShadows(bool on, uint depthTexture, float texel, Matrix4x4 lightViewProjection)

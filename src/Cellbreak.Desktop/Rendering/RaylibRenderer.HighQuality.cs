@@ -17,6 +17,10 @@ public sealed partial class RaylibRenderer
     private Shader depthInstancedShader;
     private Raylib_cs.Material depthMaterial;
     private Raylib_cs.Material depthInstancedMaterial;
+    private Shader depthMergedShader;
+    private Raylib_cs.Material depthMergedMaterial;
+    private int depthBones;
+    private readonly HashSet<MergedBody> shadowBodies = [];
     private uint shadowFramebuffer;
     private uint shadowDepth;
     private bool shadowsReady;
@@ -39,6 +43,10 @@ public sealed partial class RaylibRenderer
         depthMaterial.Shader = depthShader;
         depthInstancedMaterial = LoadMaterialDefault();
         depthInstancedMaterial.Shader = depthInstancedShader;
+        depthMergedShader = LoadShaderFromMemory(ShaderSources.MergedDepthVertex, ShaderSources.DepthFragment);
+        depthBones = GetShaderLocation(depthMergedShader, "bones");
+        depthMergedMaterial = LoadMaterialDefault();
+        depthMergedMaterial.Shader = depthMergedShader;
         brightShader = LoadShaderFromMemory(null!, ShaderSources.BrightFragment);
         blurShader = LoadShaderFromMemory(null!, ShaderSources.BlurFragment);
         compositeShader = LoadShaderFromMemory(null!, ShaderSources.CompositeFragment);
@@ -51,6 +59,7 @@ public sealed partial class RaylibRenderer
         ReleasePostTargets();
         UnloadShader(depthShader);
         UnloadShader(depthInstancedShader);
+        UnloadShader(depthMergedShader);
         UnloadShader(brightShader);
         UnloadShader(blurShader);
         UnloadShader(compositeShader);
@@ -130,6 +139,11 @@ public sealed partial class RaylibRenderer
             if (!r.CastShadows || StaticMeshMerger.IsMergeable(r) || r.DrawnMesh is not { } mesh || r.DrawnMaterial is not { Transparent: false } m) continue;
             var b = r.WorldBounds;
             if (MathF.Abs(b.Center.X - box.Center.X) > box.Extents.X + b.Extents.X || MathF.Abs(b.Center.Z - box.Center.Z) > box.Extents.Z + b.Extents.Z) continue;
+            if (r.DrawnBy is { } body)
+            {
+                shadowBodies.Add(body);
+                continue;
+            }
             if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = [];
             list.Add(Mirror.ToRaylib(r.Transform.LocalToWorld));
         }
@@ -141,6 +155,15 @@ public sealed partial class RaylibRenderer
             else DrawMeshInstanced(gpu, depthInstancedMaterial, [.. list], list.Count);
             Stats.DrawCalls++;
         }
+
+        foreach (var body in shadowBodies)
+        {
+            int parts = MergedBodyMeshes.Palette(body.Parts, palette);
+            SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
+            foreach (var group in bodies.For(body).Groups) DrawMesh(group.Mesh, depthMergedMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
+        shadowBodies.Clear();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);

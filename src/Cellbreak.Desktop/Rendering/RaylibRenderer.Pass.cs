@@ -32,6 +32,7 @@ public sealed partial class RaylibRenderer
         // Characters and props first: the big merged floor and walls then fail the depth test
         // behind them instead of being shaded and overdrawn.
         world.BuildDrawList(camera, drawList, StaticMeshMerger.IsMergeable);
+        foreach (var body in drawList.Bodies) DrawBody(body);
         foreach (var batch in drawList.Opaque) DrawBatch(batch);
         DrawMerged(camera);
         Rlgl.DrawRenderBatchActive();
@@ -56,12 +57,30 @@ public sealed partial class RaylibRenderer
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
-            var program = Program(chunk.Material, instanced: false, chunk.Bounds);
+            var program = Program(chunk.Material, VertexKind.Plain, chunk.Bounds);
             program.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
             Stats.Triangles += chunk.Triangles;
             Stats.Instances++;
+        }
+    }
+
+    /// <summary>A merged body: one draw per material, the parts placed by the bone palette.</summary>
+    private void DrawBody(MergedBody body)
+    {
+        var layout = bodies.For(body);
+        int parts = MergedBodyMeshes.Palette(body.Parts, palette);
+        foreach (var group in layout.Groups)
+        {
+            uint texture = group.Material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
+            var program = Program(group.Material, VertexKind.Merged, body.Bounds);
+            program.SetMaterial(group.Material, texture, 1f);
+            program.SetPalette(palette, parts);
+            DrawMesh(group.Mesh, program.Material, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+            Stats.Instances++;
+            Stats.Triangles += group.Triangles;
         }
     }
 
@@ -75,14 +94,14 @@ public sealed partial class RaylibRenderer
         Stats.Triangles += batch.Mesh.TriangleCount * transforms.Length;
         if (transforms.Length == 1)
         {
-            var single = Program(batch.Material, instanced: false, batch.Bounds);
+            var single = Program(batch.Material, VertexKind.Plain, batch.Bounds);
             single.SetMaterial(batch.Material, texture, 1f);
             DrawMesh(gpu, single.Material, Mirror.ToRaylib(transforms[0]));
             return;
         }
         if (instanceBuffer.Length < transforms.Length) instanceBuffer = new Matrix4x4[Math.Max(transforms.Length, instanceBuffer.Length * 2)];
         for (int i = 0; i < transforms.Length; i++) instanceBuffer[i] = Mirror.ToRaylib(transforms[i]);
-        var many = Program(batch.Material, instanced: true, batch.Bounds);
+        var many = Program(batch.Material, VertexKind.Instanced, batch.Bounds);
         many.SetMaterial(batch.Material, texture, 1f);
         DrawMeshInstanced(gpu, many.Material, instanceBuffer, transforms.Length);
     }
@@ -90,10 +109,10 @@ public sealed partial class RaylibRenderer
     private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
 
     /// <summary>The lit program for a draw, with the point lights whose range reaches its bounds (engine space) set.</summary>
-    private LitShader Program(Engine.Rendering.Material material, bool instanced, in Bounds bounds)
+    private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds)
     {
         int n = lighting.Select(bounds, MaxPointLights, chosenLights);
-        var program = programs.For(material, instanced, FrameLighting.Slots(n));
+        var program = programs.For(material, kind, FrameLighting.Slots(n));
         program.SetPoints(lighting, chosenLights.AsSpan(0, n));
         return program;
     }
@@ -109,7 +128,7 @@ public sealed partial class RaylibRenderer
             var mesh = renderer.DrawnMesh!;
             var material = renderer.DrawnMaterial!;
             uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
-            var program = Program(material, instanced: false, renderer.WorldBounds);
+            var program = Program(material, VertexKind.Plain, renderer.WorldBounds);
             program.SetMaterial(material, texture, 1f);
             DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
             Stats.DrawCalls++;

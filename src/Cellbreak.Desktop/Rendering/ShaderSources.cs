@@ -36,6 +36,43 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The most parts a merged body's palette holds (three rows each).</summary>
+    public const int MaxBones = Engine.Rendering.MergedBody.MaxParts;
+
+    // A merged body: the part index rides in the second texture coordinate; the palette holds each
+    // part's world matrix as three rows. Normals use the rows' rotation and scale, as instancing does.
+    public static readonly string MergedVertex = $$"""
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor; in vec2 vertexTexCoord2;
+        uniform mat4 mvp; uniform vec4 bones[{{MaxBones * 3}}];
+        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor;
+        void main() {
+            int b = int(vertexTexCoord2.x + 0.5) * 3;
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec3 world = vec3(dot(bones[b], p), dot(bones[b + 1], p), dot(bones[b + 2], p));
+            fragPos = world; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
+            fragNormal = normalize(vec3(dot(bones[b].xyz, vertexNormal), dot(bones[b + 1].xyz, vertexNormal), dot(bones[b + 2].xyz, vertexNormal)));
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    public static readonly string MergedDepthVertex = $$"""
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord2; uniform mat4 mvp; uniform vec4 bones[{{MaxBones * 3}}];
+        void main() {
+            int b = int(vertexTexCoord2.x + 0.5) * 3;
+            vec4 p = vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(dot(bones[b], p), dot(bones[b + 1], p), dot(bones[b + 2], p), 1.0);
+        }
+        """;
+
+    public static string Vertex(VertexKind kind) => kind switch
+    {
+        VertexKind.Instanced => InstancedVertex,
+        VertexKind.Merged => MergedVertex,
+        _ => LitVertex,
+    };
+
     /// <summary>
     /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
     /// uses the program made for its material: a software renderer pays for every instruction of a

@@ -10,6 +10,9 @@ public sealed class DrawList
     private readonly Dictionary<(Mesh, Material), DrawBatch> byKey = [];
     private readonly List<DrawBatch> opaque = [];
     private readonly List<(float Distance, Renderer Renderer)> transparent = [];
+    private readonly List<MergedBody> bodies = [];
+    private static long stamps;
+    private long stamp;
 
     public IReadOnlyList<DrawBatch> Opaque => opaque;
 
@@ -18,11 +21,16 @@ public sealed class DrawList
 
     public int InstanceCount { get; private set; }
 
+    /// <summary>Merged bodies with at least one part in view, each drawn as one mesh per material.</summary>
+    public IReadOnlyList<MergedBody> Bodies => bodies;
+
     internal void Clear()
     {
         foreach (var b in opaque) b.Reset();
         opaque.Clear();
         transparent.Clear();
+        bodies.Clear();
+        stamp = Interlocked.Increment(ref stamps);
         InstanceCount = 0;
         // Drop batches of meshes and materials that went away, so the cache does not grow without end.
         if (byKey.Count > 4096) byKey.Clear();
@@ -38,6 +46,18 @@ public sealed class DrawList
         if (batch.Count == 0) opaque.Add(batch);
         batch.Add(world, bounds);
         InstanceCount++;
+    }
+
+    internal void AddBodyPart(MergedBody body, in Bounds bounds)
+    {
+        if (body.ListStamp != stamp)
+        {
+            body.ListStamp = stamp;
+            body.Bounds = bounds;
+            bodies.Add(body);
+            InstanceCount++;
+        }
+        else body.Bounds = body.Bounds.Encapsulate(bounds);
     }
 
     internal void AddTransparent(Renderer renderer, float distance)

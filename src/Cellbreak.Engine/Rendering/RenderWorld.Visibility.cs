@@ -57,6 +57,7 @@ public sealed partial class RenderWorld
             var material = r.DrawnMaterial;
             if (mesh is null || material is null) continue;
             if (material.Transparent) list.AddTransparent(r, Vector3.DistanceSquared(eye, r.WorldBounds.Center));
+            else if (r.DrawnBy is { } body) list.AddBodyPart(body, r.WorldBounds);
             else list.AddOpaque(mesh, material, r.Transform.LocalToWorld, r.WorldBounds);
         }
         list.Finish();

@@ -15,6 +15,18 @@ public abstract class Renderer : Component
 
     internal ulong VisibleMask { get; set; }
 
+    /// <summary>The merged body above this renderer, if any (found when it goes live).</summary>
+    internal MergedBody? MergedInto { get; set; }
+
+    /// <summary>This renderer's bone in its merged body, or -1 when it is drawn on its own.</summary>
+    internal int MergedIndex { get; set; } = -1;
+
+    /// <summary>The live merged body that draws this renderer as one of its parts, or null when it is drawn on its own.</summary>
+    public MergedBody? DrawnBy => MergedInto is { IsLive: true } body && body.Draws(this) ? body : null;
+
+    /// <summary>Tells the merged body above, if any, that its parts changed.</summary>
+    internal void PartChanged() => MergedInto?.MarkDirty();
+
     /// <summary>World bounds as of the last visibility pass.</summary>
     public Bounds WorldBounds { get; internal set; }
 
@@ -68,7 +80,16 @@ public abstract class Renderer : Component
 
     public bool IsVisibleTo(Camera camera) => camera.Index is >= 0 and < 64 && (VisibleMask & (1UL << camera.Index)) != 0;
 
-    protected internal override void OnEnabled() => Engine.Rendering.Add(this);
+    protected internal override void OnEnabled()
+    {
+        Engine.Rendering.Add(this);
+        MergedInto ??= SceneObject.GetComponentInParent<MergedBody>();
+        PartChanged();
+    }
 
-    protected internal override void OnDisabled() => Engine.Rendering.Remove(this);
+    protected internal override void OnDisabled()
+    {
+        Engine.Rendering.Remove(this);
+        PartChanged();
+    }
 }
