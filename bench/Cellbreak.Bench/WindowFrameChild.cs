@@ -43,7 +43,7 @@ internal static class WindowFrameChild
             SetTraceLogLevel(TraceLogLevel.None);
             InitWindow(1280, 720, "Cellbreak bench");
             SetTargetFPS(0);
-            var renderer = new RaylibRenderer(quality, session.Log);
+            var renderer = new RaylibRenderer(quality, session.Log) { SoftwareRenderer = GlInfo.IsSoftware(GlInfo.Renderer()) };
             var ui = new RaylibInterfaceRenderer(RaylibInterfaceRenderer.DefaultFontsFolder, session.Log) { RenderTargets = renderer.TryGetTargetTexture };
             engine.Input.Source = new Desktop.Input.RaylibInputSource();
             // A developer's switch to see what each layer of the picture costs: "3d" or "ui".

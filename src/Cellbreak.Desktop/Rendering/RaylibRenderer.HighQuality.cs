@@ -8,7 +8,7 @@ namespace Cellbreak.Desktop.Rendering;
 
 public sealed partial class RaylibRenderer
 {
-    private const int ShadowSize = 2048;
+    private const int ShadowSize = 1024;
     private const float ShadowHalfExtent = 26f;
     /// <summary>Brightness (after tone mapping) where bloom starts: lamps, glow and fire, not lit cloth.</summary>
     private const float BloomThreshold = 0.78f;
@@ -194,8 +194,8 @@ public sealed partial class RaylibRenderer
         return postReady;
     }
 
-    /// <summary>Bright parts of the scene, blurred at quarter size, added back over it with a vignette.</summary>
-    private void EndPostTarget(int width, int height)
+    /// <summary>Bright parts of the scene, blurred at quarter size, added back over it with a vignette, stretched to the window.</summary>
+    private void EndPostTarget(int width, int height, int windowWidth, int windowHeight)
     {
         EndTextureMode();
         int bw = bloomA.Texture.Width;
@@ -212,7 +212,7 @@ public sealed partial class RaylibRenderer
         BeginShaderMode(compositeShader);
         SetShaderValueTexture(compositeShader, GetShaderLocation(compositeShader, "bloom"), bloomA.Texture);
         SetShaderValue(compositeShader, GetShaderLocation(compositeShader, "bloomStrength"), 0.9f, ShaderUniformDataType.Float);
-        DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0, Color.White);
         EndShaderMode();
     }
 

@@ -79,13 +79,19 @@ public sealed partial class RaylibRenderer : IDisposable
         var cameras = world.CamerasByDepth;
 
         if (Quality == QualityPreset.High && world.MainCamera is { } main) RenderShadowMap(world, main);
-        bool post = Quality == QualityPreset.High && BeginPostTarget(width, height);
-        int viewWidth = width, viewHeight = height;
+        // The post effects draw the view at the render scale and stretch it while compositing.
+        int viewWidth = Math.Max(1, (int)MathF.Round(width * RenderScale)), viewHeight = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        bool post = Quality == QualityPreset.High && BeginPostTarget(viewWidth, viewHeight);
+        if (!post)
+        {
+            viewWidth = width;
+            viewHeight = height;
+        }
         bool scaled = !post && BeginScaled(width, height, out viewWidth, out viewHeight);
         ClearBackground(ToColor(settings.EffectiveFogColour));
         foreach (var camera in cameras)
             if (camera.TargetTexture is null) DrawCamera(world, camera, viewWidth, viewHeight);
-        if (post) EndPostTarget(width, height);
+        if (post) EndPostTarget(viewWidth, viewHeight, width, height);
         if (scaled) EndScaled(width, height);
 
         // Off-screen targets last: drawn earlier they cost the software renderer a lot.
