@@ -17,26 +17,31 @@ internal sealed class MergedBodyMeshes : IDisposable
     private readonly Dictionary<string, BodyLayout> layouts = [];
     private readonly ConditionalWeakTable<MergedBody, BodyEntry> entries = [];
 
-    /// <summary>The layout for a body's current parts, built on first use.</summary>
-    public BodyLayout For(MergedBody body)
+    /// <summary>The layout for a body's current parts (or their coarse stand-ins, for far away), built on first use.</summary>
+    public BodyLayout For(MergedBody body, bool coarse = false)
     {
         var entry = entries.GetOrCreateValue(body);
         var parts = body.Parts;
-        if (entry.Layout is not null && entry.Version == body.Version) return entry.Layout;
-        var key = new System.Text.StringBuilder();
+        if (entry.Version != body.Version)
+        {
+            entry.Fine = entry.Coarse = null;
+            entry.Version = body.Version;
+        }
+        ref var cached = ref coarse ? ref entry.Coarse : ref entry.Fine;
+        if (cached is not null) return cached;
+        var key = new System.Text.StringBuilder(coarse ? "far;" : "");
         foreach (var p in parts) key.Append(RuntimeHelpers.GetHashCode(p.Mesh!)).Append(':').Append(RuntimeHelpers.GetHashCode(p.Material!)).Append(';');
         string k = key.ToString();
         if (!layouts.TryGetValue(k, out var layout))
         {
-            layout = Build(parts);
+            layout = Build(parts, coarse);
             layouts[k] = layout;
         }
-        entry.Layout = layout;
-        entry.Version = body.Version;
+        cached = layout;
         return layout;
     }
 
-    private static BodyLayout Build(IReadOnlyList<MeshRenderer> parts)
+    private static BodyLayout Build(IReadOnlyList<MeshRenderer> parts, bool coarse)
     {
         var groups = new List<BodyGroup>();
         var byMaterial = new Dictionary<Material, List<int>>();
@@ -48,16 +53,17 @@ internal sealed class MergedBodyMeshes : IDisposable
         }
         foreach (var (material, indices) in byMaterial)
         {
-            var (mesh, triangles) = Upload(parts, indices);
+            var (mesh, triangles) = Upload(parts, indices, coarse);
             groups.Add(new BodyGroup(mesh, material, triangles));
         }
         return new BodyLayout(groups);
     }
 
-    private static unsafe (RlMesh Mesh, int Triangles) Upload(IReadOnlyList<MeshRenderer> parts, List<int> indices)
+    private static unsafe (RlMesh Mesh, int Triangles) Upload(IReadOnlyList<MeshRenderer> parts, List<int> indices, bool coarse)
     {
+        Mesh Of(int part) => coarse ? parts[part].Mesh!.Coarse ?? parts[part].Mesh! : parts[part].Mesh!;
         int count = 0;
-        foreach (int i in indices) count += parts[i].Mesh!.Indices?.Length ?? parts[i].Mesh!.Vertices.Length;
+        foreach (int i in indices) count += Of(i).Indices?.Length ?? Of(i).Vertices.Length;
         var m = new RlMesh
         {
             VertexCount = count,
@@ -71,7 +77,7 @@ internal sealed class MergedBodyMeshes : IDisposable
         int k = 0;
         foreach (int part in indices)
         {
-            var mesh = parts[part].Mesh!;
+            var mesh = Of(part);
             int n = mesh.Indices?.Length ?? mesh.Vertices.Length;
             for (int j = 0; j < n; j++, k++)
             {
@@ -123,7 +129,8 @@ internal sealed class MergedBodyMeshes : IDisposable
 
     private sealed class BodyEntry
     {
-        public BodyLayout? Layout;
+        public BodyLayout? Fine;
+        public BodyLayout? Coarse;
         public int Version = -1;
     }
 }

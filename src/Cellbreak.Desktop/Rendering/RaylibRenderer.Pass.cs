@@ -32,7 +32,7 @@ public sealed partial class RaylibRenderer
         // Characters and props first: the big merged floor and walls then fail the depth test
         // behind them instead of being shaded and overdrawn.
         world.BuildDrawList(camera, drawList, StaticMeshMerger.IsMergeable);
-        foreach (var body in drawList.Bodies) DrawBody(body);
+        foreach (var body in drawList.Bodies) DrawBody(body, camera.Transform.Position);
         foreach (var batch in drawList.Opaque) DrawBatch(batch);
         DrawMerged(camera);
         Rlgl.DrawRenderBatchActive();
@@ -52,8 +52,11 @@ public sealed partial class RaylibRenderer
         var eye = camera.Transform.Position;
         visibleChunks.Clear();
         foreach (var chunk in merger.Chunks)
-            if (camera.Sees(chunk.Layer) && camera.Sees(chunk.Bounds))
-                visibleChunks.Add((Vector3.DistanceSquared(eye, Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max)), chunk));
+        {
+            if (!camera.Sees(chunk.Layer) || !camera.Sees(chunk.Bounds)) continue;
+            float distance = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max));
+            if (distance <= chunk.MaxDistance * chunk.MaxDistance) visibleChunks.Add((distance, chunk));
+        }
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
@@ -66,10 +69,15 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>A merged body: one draw per material, the parts placed by the bone palette.</summary>
-    private void DrawBody(MergedBody body)
+    /// <summary>Beyond this distance a body is drawn with its parts' coarse stand-ins: a character is under a tenth of the view's height there.</summary>
+    public const float CoarseBodyDistance = 20f;
+
+    /// <summary>A merged body: one draw per material, the parts placed by the bone palette; coarse far away.</summary>
+    private void DrawBody(MergedBody body, Vector3 eye)
     {
-        var layout = bodies.For(body);
+        var b = body.Bounds;
+        bool far = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, b.Min, b.Max)) > CoarseBodyDistance * CoarseBodyDistance;
+        var layout = bodies.For(body, far);
         int parts = MergedBodyMeshes.Palette(body.Parts, palette);
         foreach (var group in layout.Groups)
         {
