@@ -11,10 +11,12 @@ public static class Program
     [
         ("engine", EngineBenchmarks.Run),
         ("physics", PhysicsBenchmarks.Run),
+        ("motion", MotionBenchmarks.Run),
         ("storage", StorageBenchmarks.Run),
         ("rendering", RenderingBenchmarks.Run),
         ("interface", InterfaceBenchmarks.Run),
         ("crosspromo", CrossPromoBenchmarks.Run),
+        ("hostile-promo", HostilePromoBenchmarks.Run),
         ("maps", MapBenchmarks.Run),
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
@@ -25,6 +27,7 @@ public static class Program
         ("level", LevelBenchmarks.Run),
         ("window", WindowFrameBenchmarks.Run),
         ("warmup", WarmupBenchmarks.Run),
+        ("combat", CombatBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Engine.Services;
 
 namespace Cellbreak.Desktop.Hosting;
 
@@ -13,6 +14,7 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
     private readonly long maxBytes;
     private readonly int keep;
     private readonly Lock gate = new();
+    private readonly DeviceClock clock = new();
     private StreamWriter? writer;
 
     public RotatingFileLogSink(string path, long maxBytes = 4 << 20, int keep = 3)
@@ -31,7 +33,7 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
         lock (gate)
         {
             if (writer is null) return;
-            writer.Write(DateTime.Now.ToString("HH:mm:ss.fff ", CultureInfo.InvariantCulture));
+            writer.Write(clock.Now.ToString("HH:mm:ss.fff ", CultureInfo.InvariantCulture));
             writer.WriteLine(entry.ToString());
             if (writer.BaseStream.Length >= maxBytes)
             {

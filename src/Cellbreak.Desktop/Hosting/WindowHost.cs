@@ -41,7 +41,7 @@ internal static class WindowHost
         var quality = options.Quality ?? (GlInfo.IsSoftware(gl) ? QualityPreset.Low : QualityPreset.High);
         log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}.");
 
-        var input = new RaylibInputSource();
+        using var input = new RaylibInputSource();
         engine.Input.Source = input;
         session.StartBotIfAsked();
         engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);
@@ -67,8 +67,11 @@ internal static class WindowHost
                 long workStart = Stopwatch.GetTimestamp();
                 display.Apply();
                 engine.RunFrame(delta);
+                // Extra polls inside the frame: a quick click between two of them is latched, not lost.
+                input.Sample();
                 BeginDrawing();
                 renderer.Render(engine);
+                input.Sample();
                 ui.Draw(engine);
                 overlays.Draw(engine);
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
@@ -120,7 +123,7 @@ internal static class WindowHost
     {
         try
         {
-            return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            return (new Engine.Services.DeviceClock().Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         }
         catch (InvalidOperationException)
         {

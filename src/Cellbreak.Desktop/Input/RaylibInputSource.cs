@@ -1,82 +1,114 @@
 using System.Numerics;
 using System.Text;
 using Cellbreak.Engine.Input;
-using static Raylib_cs.Raylib;
-using RlButton = Raylib_cs.GamepadButton;
-using RlAxis = Raylib_cs.GamepadAxis;
-using RlMouse = Raylib_cs.MouseButton;
 
 namespace Cellbreak.Desktop.Input;
 
 /// <summary>
-/// Reads the window's devices each frame: keys (the press queue is drained, so a tap shorter than
-/// a frame still counts), mouse (the first frame's delta is the pointer's jump from the corner and
-/// is dropped), touches, the first gamepad, the window size and focus.
+/// Reads the window's devices for each frame. The window polls them once a frame; the host calls
+/// <see cref="Sample"/> to poll them again in between, and every poll is latched, so a click whose
+/// press and release fall between two polls of the same frame still reaches the frame as a
+/// went-down and a went-up. Within one poll, the key press queue catches key taps, and the single
+/// button events the system reports (on X11) catch a press and release delivered together, as a
+/// touchpad's tap-to-click is. The first mouse delta (the pointer's jump from the corner) is dropped.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource
+internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
-    private static readonly (GamepadButton Engine, RlButton Raylib)[] PadButtons =
-    [
-        (GamepadButton.South, RlButton.RightFaceDown), (GamepadButton.East, RlButton.RightFaceRight),
-        (GamepadButton.West, RlButton.RightFaceLeft), (GamepadButton.North, RlButton.RightFaceUp),
-        (GamepadButton.LeftShoulder, RlButton.LeftTrigger1), (GamepadButton.RightShoulder, RlButton.RightTrigger1),
-        (GamepadButton.LeftTrigger, RlButton.LeftTrigger2), (GamepadButton.RightTrigger, RlButton.RightTrigger2),
-        (GamepadButton.Select, RlButton.MiddleLeft), (GamepadButton.Start, RlButton.MiddleRight),
-        (GamepadButton.LeftStick, RlButton.LeftThumb), (GamepadButton.RightStick, RlButton.RightThumb),
-        (GamepadButton.DpadUp, RlButton.LeftFaceUp), (GamepadButton.DpadDown, RlButton.LeftFaceDown),
-        (GamepadButton.DpadLeft, RlButton.LeftFaceLeft), (GamepadButton.DpadRight, RlButton.LeftFaceRight),
-    ];
+    private static readonly GamepadAxis[] Axes = Enum.GetValues<GamepadAxis>();
 
-    private static readonly (MouseButton Engine, RlMouse Raylib)[] MouseButtons =
-        [(MouseButton.Left, RlMouse.Left), (MouseButton.Right, RlMouse.Right), (MouseButton.Middle, RlMouse.Middle)];
-
+    private readonly IPolledDevices devices;
+    private readonly ButtonLatch<Key> keys = new();
+    private readonly ButtonLatch<MouseButton> mouse = new();
+    private readonly ButtonLatch<GamepadButton> pad = new();
     private readonly StringBuilder typed = new();
-    private bool firstFrame = true;
+    private readonly List<TouchPoint> touches = [];
+    private readonly Dictionary<GamepadAxis, float> axes = [];
+    private Vector2 mouseDelta;
+    private float wheel;
+    private bool dropDelta = true;
+
+    public RaylibInputSource()
+        : this(new RaylibDevices())
+    {
+    }
+
+    internal RaylibInputSource(IPolledDevices devices) => this.devices = devices;
 
     /// <summary>Drop the next mouse delta (after the cursor is captured or released).</summary>
-    public void IgnoreNextMouseDelta() => firstFrame = true;
+    public void IgnoreNextMouseDelta() => dropDelta = true;
+
+    /// <summary>Polls the devices between the window's own polls, so short presses inside a long frame are caught.</summary>
+    public void Sample()
+    {
+        devices.Poll();
+        Read();
+    }
+
+    public void Dispose() => devices.Dispose();
 
     public void Fill(InputSnapshot s)
     {
-        s.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
-        s.WindowFocused = IsWindowFocused();
-
-        foreach (var (key, raylib) in RaylibKeys.All)
-            if (IsKeyDown(raylib)) s.KeysDown.Add(key);
-        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
-        {
-            var key = RaylibKeys.FromRaylib(code);
-            if (key != Key.None) s.KeysPressed.Add(key);
-        }
-        typed.Clear();
-        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
-            if (Rune.IsValid(c)) typed.Append(new Rune(c).ToString());
+        // What the window's own poll, as it showed the last frame, brought in.
+        Read();
+        s.ScreenSize = devices.ScreenSize;
+        s.WindowFocused = devices.WindowFocused;
+        keys.Drain(s.KeysDown, s.KeysPressed, s.KeysReleased);
         s.TypedText = typed.ToString();
-
-        s.HasMouse = IsCursorOnScreen();
-        s.MousePosition = GetMousePosition();
-        s.MouseDelta = firstFrame ? Vector2.Zero : GetMouseDelta();
-        firstFrame = false;
-        s.MouseWheel = GetMouseWheelMove();
-        foreach (var (button, raylib) in MouseButtons)
-        {
-            if (IsMouseButtonDown(raylib)) s.MouseDown.Add(button);
-            if (IsMouseButtonPressed(raylib)) s.MousePressed.Add(button);
-        }
-
-        int touches = GetTouchPointCount();
-        for (int i = 0; i < touches; i++) s.Touches.Add(new TouchPoint(GetTouchPointId(i), GetTouchPosition(i)));
-
-        s.GamepadConnected = IsGamepadAvailable(0);
+        typed.Clear();
+        s.HasMouse = devices.CursorOnScreen;
+        s.MousePosition = devices.MousePosition;
+        s.MouseDelta = mouseDelta;
+        s.MouseWheel = wheel;
+        mouseDelta = Vector2.Zero;
+        wheel = 0f;
+        mouse.Drain(s.MouseDown, s.MousePressed, s.MouseReleased);
+        s.Touches.AddRange(touches);
+        s.GamepadConnected = devices.GamepadAvailable;
+        pad.Drain(s.GamepadDown, s.GamepadPressed, s.GamepadReleased);
         if (!s.GamepadConnected) return;
-        foreach (var (button, raylib) in PadButtons)
-            if (IsGamepadButtonDown(0, raylib)) s.GamepadDown.Add(button);
-        // Raylib's sticks read +Y down; the engine's read +Y up. Triggers come as -1..1.
-        s.GamepadAxes[GamepadAxis.LeftX] = GetGamepadAxisMovement(0, RlAxis.LeftX);
-        s.GamepadAxes[GamepadAxis.LeftY] = -GetGamepadAxisMovement(0, RlAxis.LeftY);
-        s.GamepadAxes[GamepadAxis.RightX] = GetGamepadAxisMovement(0, RlAxis.RightX);
-        s.GamepadAxes[GamepadAxis.RightY] = -GetGamepadAxisMovement(0, RlAxis.RightY);
-        s.GamepadAxes[GamepadAxis.LeftTrigger] = (GetGamepadAxisMovement(0, RlAxis.LeftTrigger) + 1f) / 2f;
-        s.GamepadAxes[GamepadAxis.RightTrigger] = (GetGamepadAxisMovement(0, RlAxis.RightTrigger) + 1f) / 2f;
+        foreach (var (axis, value) in axes) s.GamepadAxes[axis] = value;
+    }
+
+    /// <summary>Latches what the last poll showed; each poll must be read exactly once.</summary>
+    private void Read()
+    {
+        devices.ReadEvents();
+        // A key in the press queue went down in this poll: if it was held before, it went up first;
+        // if it is up now, it went up again (a tap shorter than a poll).
+        for (var key = devices.NextPressedKey(); key != Key.None; key = devices.NextPressedKey())
+        {
+            keys.Release(key);
+            keys.Press(key);
+        }
+        foreach (var key in devices.Keys)
+            if (!devices.IsKeyDown(key)) keys.Release(key);
+            else keys.Press(key);
+        for (int c = devices.NextTypedCharacter(); c != 0; c = devices.NextTypedCharacter())
+            if (Rune.IsValid(c)) typed.Append(new Rune(c).ToString());
+
+        foreach (var button in devices.MouseButtons)
+        {
+            bool down = devices.IsMouseDown(button);
+            var (presses, releases) = devices.ButtonEvents(button);
+            // The state did not change, yet the button went down and up (or up and down) in between.
+            if (down == mouse.IsDown(button) && presses > 0 && releases > 0)
+            {
+                mouse.Set(button, !down);
+                mouse.Set(button, down);
+            }
+            else mouse.Set(button, down);
+        }
+        if (dropDelta) dropDelta = false;
+        else mouseDelta += devices.MouseDelta;
+        wheel += devices.MouseWheel;
+
+        touches.Clear();
+        touches.AddRange(devices.Touches());
+
+        bool connected = devices.GamepadAvailable;
+        foreach (var button in devices.PadButtons) pad.Set(button, connected && devices.IsPadDown(button));
+        axes.Clear();
+        if (connected)
+            foreach (var axis in Axes) axes[axis] = devices.PadAxis(axis);
     }
 }

@@ -107,12 +107,12 @@ internal sealed class MergedBodyMeshes : IDisposable
         return (m, count / 3);
     }
 
-    /// <summary>Each part's world matrix in raylib space as three rows (x, y, z), for the vertex shader's bone palette.</summary>
+    /// <summary>Each part's drawn world matrix (as of the visibility pass) in raylib space as three rows (x, y, z), for the vertex shader's bone palette.</summary>
     public static int Palette(IReadOnlyList<MeshRenderer> parts, Vector4[] into)
     {
         for (int i = 0; i < parts.Count; i++)
         {
-            var m = Mirror.ToRaylib(parts[i].Transform.LocalToWorld);
+            var m = Mirror.ToRaylib(parts[i].DrawnToWorld);
             into[i * 3] = new Vector4(m.M11, m.M12, m.M13, m.M14);
             into[i * 3 + 1] = new Vector4(m.M21, m.M22, m.M23, m.M24);
             into[i * 3 + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);

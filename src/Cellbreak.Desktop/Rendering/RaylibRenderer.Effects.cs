@@ -49,7 +49,7 @@ public sealed partial class RaylibRenderer
         {
             // A camera that does not draw the object does not draw its shadow either.
             if (!camera.Sees(blob.SceneObject.Layer)) continue;
-            var p = blob.Transform.Position;
+            var p = blob.Transform.DrawnPosition;
             var centre = new Vector3(p.X, blob.GroundHeight + 0.02f, p.Z);
             if (!camera.Sees(new Bounds(centre, new Vector3(blob.Radius, 0.05f, blob.Radius)))) continue;
             byte a = (byte)Math.Clamp((int)(blob.Opacity * 255f), 0, 255);
@@ -88,7 +88,7 @@ public sealed partial class RaylibRenderer
             if (l.HaloSize <= 0f || !camera.Sees(l.SceneObject.Layer)) continue;
             var c = l.Colour;
             float k = Math.Clamp(0.35f + 0.08f * l.Intensity, 0f, 0.9f);
-            Billboard(Mirror.Point(l.Transform.Position), right, up, l.HaloSize * 0.5f, ToColor(new Colour(c.R, c.G, c.B, k)));
+            Billboard(Mirror.Point(l.Transform.DrawnPosition), right, up, l.HaloSize * 0.5f, ToColor(new Colour(c.R, c.G, c.B, k)));
         }
         EndSoftQuads();
     }

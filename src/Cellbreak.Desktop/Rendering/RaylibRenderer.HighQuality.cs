@@ -145,7 +145,7 @@ public sealed partial class RaylibRenderer
                 continue;
             }
             if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = [];
-            list.Add(Mirror.ToRaylib(r.Transform.LocalToWorld));
+            list.Add(Mirror.ToRaylib(r.DrawnToWorld));
         }
         foreach (var (mesh, list) in shadowGroups)
         {

@@ -49,7 +49,7 @@ public sealed partial class RaylibRenderer
     {
         // Nearest first: the depth test then rejects what lies behind instead of shading it twice,
         // which on a software rasteriser is most of an indoor frame's cost.
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.DrawnPosition;
         visibleChunks.Clear();
         foreach (var chunk in merger.Chunks)
         {
@@ -138,7 +138,7 @@ public sealed partial class RaylibRenderer
             uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
             var program = Program(material, VertexKind.Plain, renderer.WorldBounds);
             program.SetMaterial(material, texture, 1f);
-            DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.Transform.LocalToWorld));
+            DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.DrawnToWorld));
             Stats.DrawCalls++;
             Stats.Instances++;
         }
@@ -170,9 +170,11 @@ public sealed partial class RaylibRenderer
         }
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // From the drawn pose: a camera riding on a moving body moves with the body as drawn.
         var t = camera.Transform;
-        var eye = Mirror.Point(t.Position);
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
+        var rotation = t.DrawnRotation;
+        var eye = Mirror.Point(t.DrawnPosition);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + Mirror.Point(Vector3.Transform(Vector3.UnitZ, rotation)), Mirror.Point(Vector3.Transform(Vector3.UnitY, rotation))));
         Rlgl.EnableDepthTest();
     }
 
@@ -190,7 +192,7 @@ public sealed partial class RaylibRenderer
     private void PrepareLighting(RenderWorld world, Camera camera, RenderSettings s)
     {
         var f = lighting;
-        f.ViewPosition = Mirror.Point(camera.Transform.Position);
+        f.ViewPosition = Mirror.Point(camera.Transform.DrawnPosition);
         if (world.KeyLight is { } key)
         {
             f.TowardsLight = Mirror.Point(-key.Direction);
@@ -212,16 +214,16 @@ public sealed partial class RaylibRenderer
 
         // The point lights that matter most to this view: the nearest, by distance less range.
         pointLights.Clear();
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.DrawnPosition;
         foreach (var l in world.Lights)
-            if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.Position, new Vector3(l.Range)))) pointLights.Add(l);
-        pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.Position) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.Position) - b.Range));
+            if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.DrawnPosition, new Vector3(l.Range)))) pointLights.Add(l);
+        pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.DrawnPosition) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.DrawnPosition) - b.Range));
         f.CandidateCount = Math.Min(pointLights.Count, FrameLighting.MaxCandidates);
         for (int i = 0; i < f.CandidateCount; i++)
         {
             var l = pointLights[i];
-            f.CandidateWorld[i] = l.Transform.Position;
-            f.CandidatePositions[i] = Mirror.Point(l.Transform.Position);
+            f.CandidateWorld[i] = l.Transform.DrawnPosition;
+            f.CandidatePositions[i] = Mirror.Point(l.Transform.DrawnPosition);
             f.CandidateColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
             f.CandidateRanges[i] = MathF.Max(0.01f, l.Range);
         }

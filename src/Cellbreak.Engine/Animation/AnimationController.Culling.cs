@@ -25,6 +25,8 @@ public sealed partial class AnimationController
     {
         if (Culling == AnimationCulling.AlwaysAnimate) return true;
         var world = Engine.Rendering;
+        // Without a view there is nothing to cull against (a fixture, a tool): pose as always.
+        if (!world.HasScreenCamera) return true;
         foreach (var r in watched)
             if (world.IsOnScreen(r)) return true;
         var at = Transform.Position;
@@ -40,5 +42,8 @@ public sealed partial class AnimationController
         if (!IsPoseStale || compiled is not { } c || !IsLive || !NeedsPose()) return;
         SamplePose(c);
         IsPoseStale = false;
+        // The visibility pass already placed the parts for drawing: place them again in the new pose.
+        foreach (var r in watched)
+            if (r.IsLive) r.RefreshWorldBounds();
     }
 }

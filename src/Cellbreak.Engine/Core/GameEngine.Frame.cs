@@ -3,8 +3,9 @@ namespace Cellbreak.Engine.Core;
 public sealed partial class GameEngine
 {
     /// <summary>
-    /// One whole frame: input, physics steps, starts, frame calls, routines, animation, after-frame
-    /// calls and visibility; then the host draws; then queued destroys, scene loads and the storage flush.
+    /// One whole frame: input, physics steps (at most <see cref="Timing.Clock.MaxPhysicsStepsPerFrame"/>),
+    /// drawn poses of moving bodies, starts, frame calls, routines, animation, after-frame calls and
+    /// visibility; then the host draws; then queued destroys, scene loads and the storage flush.
     /// </summary>
     public void Frame(float realDelta, Action? draw = null)
     {
@@ -20,11 +21,13 @@ public sealed partial class GameEngine
         // While a full-screen advert shows, it alone reads the devices.
         Input.BeginFrame(block: Services.CapturesInput);
         Behaviours.RunStarts();
+        double dropped = Clock.DroppedPhysicsTime;
         while (Clock.TryConsumePhysicsStep())
         {
             Clock.InPhysicsStep = true;
             try
             {
+                BeginPhysicsStep();
                 Behaviours.RunPhysicsStep();
                 StepPhysics(Clock.FixedDeltaTime);
             }
@@ -33,6 +36,8 @@ public sealed partial class GameEngine
                 Clock.InPhysicsStep = false;
             }
         }
+        if (Clock.DroppedPhysicsTime > dropped) NoteDroppedPhysics(Clock.DroppedPhysicsTime - dropped);
+        InterpolatePhysics(Clock.PhysicsInterpolation);
         Behaviours.RunStarts();
         RouteInterface();
         Behaviours.RunFrame();
@@ -53,8 +58,17 @@ public sealed partial class GameEngine
         FlushStorage();
     }
 
+    /// <summary>Notes the poses physics steps from, before the behaviours' physics-step calls.</summary>
+    partial void BeginPhysicsStep();
+
     /// <summary>Steps the physics world once and delivers trigger and collision calls.</summary>
     partial void StepPhysics(float step);
+
+    /// <summary>Places the drawn poses of moving bodies between their last two physics states.</summary>
+    partial void InterpolatePhysics(float blend);
+
+    /// <summary>Says once that a frame owed more physics steps than it may run.</summary>
+    partial void NoteDroppedPhysics(double seconds);
 
     /// <summary>Routes the pointer to the interface and raises widget events.</summary>
     partial void RouteInterface();

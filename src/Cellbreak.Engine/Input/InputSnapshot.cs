@@ -4,7 +4,8 @@ namespace Cellbreak.Engine.Input;
 
 /// <summary>
 /// What the devices said this frame, filled by an input source. Positions are window pixels with
-/// (0, 0) at the top left. A key pressed and released inside one frame is still in <see cref="KeysPressed"/>.
+/// (0, 0) at the top left. A button pressed and released between two frames is in the next frame's
+/// pressed and released sets, though not held; one released and pressed again is in both and held.
 /// </summary>
 public sealed class InputSnapshot
 {
@@ -13,9 +14,14 @@ public sealed class InputSnapshot
     /// <summary>Keys that went down since the last frame, even if already released again.</summary>
     public HashSet<Key> KeysPressed { get; } = [];
 
+    /// <summary>Keys that went up since the last frame, even if already pressed again.</summary>
+    public HashSet<Key> KeysReleased { get; } = [];
+
     public HashSet<MouseButton> MouseDown { get; } = [];
 
     public HashSet<MouseButton> MousePressed { get; } = [];
+
+    public HashSet<MouseButton> MouseReleased { get; } = [];
 
     public Vector2 MousePosition { get; set; }
 
@@ -26,11 +32,16 @@ public sealed class InputSnapshot
     /// <summary>False when the window has no mouse over it or the source has no mouse.</summary>
     public bool HasMouse { get; set; }
 
+    /// <summary>Fingers on the screen, and fingers that touched and lifted since the last frame (ended).</summary>
     public List<TouchPoint> Touches { get; } = [];
 
     public bool GamepadConnected { get; set; }
 
     public HashSet<GamepadButton> GamepadDown { get; } = [];
+
+    public HashSet<GamepadButton> GamepadPressed { get; } = [];
+
+    public HashSet<GamepadButton> GamepadReleased { get; } = [];
 
     public Dictionary<GamepadAxis, float> GamepadAxes { get; } = [];
 
@@ -46,12 +57,16 @@ public sealed class InputSnapshot
     {
         KeysDown.Clear();
         KeysPressed.Clear();
+        KeysReleased.Clear();
         MouseDown.Clear();
         MousePressed.Clear();
+        MouseReleased.Clear();
         MouseDelta = Vector2.Zero;
         MouseWheel = 0f;
         Touches.Clear();
         GamepadDown.Clear();
+        GamepadPressed.Clear();
+        GamepadReleased.Clear();
         GamepadAxes.Clear();
         TypedText = "";
     }
@@ -62,8 +77,10 @@ public sealed class InputSnapshot
         Clear();
         KeysDown.UnionWith(other.KeysDown);
         KeysPressed.UnionWith(other.KeysPressed);
+        KeysReleased.UnionWith(other.KeysReleased);
         MouseDown.UnionWith(other.MouseDown);
         MousePressed.UnionWith(other.MousePressed);
+        MouseReleased.UnionWith(other.MouseReleased);
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;
         MouseWheel = other.MouseWheel;
@@ -71,6 +88,8 @@ public sealed class InputSnapshot
         Touches.AddRange(other.Touches);
         GamepadConnected = other.GamepadConnected;
         GamepadDown.UnionWith(other.GamepadDown);
+        GamepadPressed.UnionWith(other.GamepadPressed);
+        GamepadReleased.UnionWith(other.GamepadReleased);
         foreach (var (axis, value) in other.GamepadAxes) GamepadAxes[axis] = value;
         ScreenSize = other.ScreenSize;
         TypedText = other.TypedText;

@@ -5,7 +5,8 @@ namespace Cellbreak.Engine.Input;
 /// <summary>
 /// The frame's input, read by behaviours: keys, mouse, touches, gamepad, the back key (Escape or the
 /// gamepad's East/Select), the axes "Horizontal", "Vertical", "Mouse X", "Mouse Y",
-/// "Mouse ScrollWheel" and the button "Jump". Pressed and released compare with the previous frame.
+/// "Mouse ScrollWheel" and the button "Jump". Went down and went up are what the source latched since
+/// the last frame, or else the change from the previous frame's held buttons.
 /// </summary>
 public sealed class InputSystem
 {
@@ -61,13 +62,14 @@ public sealed class InputSystem
     /// <summary>True in the frame the key went down (even for a tap shorter than a frame).</summary>
     public bool GetKeyDown(Key key) => current.KeysPressed.Contains(key) || (current.KeysDown.Contains(key) && !previous.KeysDown.Contains(key));
 
-    public bool GetKeyUp(Key key) => !current.KeysDown.Contains(key) && previous.KeysDown.Contains(key);
+    /// <summary>True in the frame the key went up (even for a tap shorter than a frame).</summary>
+    public bool GetKeyUp(Key key) => current.KeysReleased.Contains(key) || (!current.KeysDown.Contains(key) && previous.KeysDown.Contains(key));
 
     public bool GetMouseButton(MouseButton button) => current.MouseDown.Contains(button);
 
     public bool GetMouseButtonDown(MouseButton button) => current.MousePressed.Contains(button) || (current.MouseDown.Contains(button) && !previous.MouseDown.Contains(button));
 
-    public bool GetMouseButtonUp(MouseButton button) => !current.MouseDown.Contains(button) && previous.MouseDown.Contains(button);
+    public bool GetMouseButtonUp(MouseButton button) => current.MouseReleased.Contains(button) || (!current.MouseDown.Contains(button) && previous.MouseDown.Contains(button));
 
     /// <summary>False while another window has the keyboard focus.</summary>
     public bool WindowFocused => current.WindowFocused;
@@ -82,7 +84,9 @@ public sealed class InputSystem
 
     public bool GetGamepadButton(GamepadButton button) => current.GamepadDown.Contains(button);
 
-    public bool GetGamepadButtonDown(GamepadButton button) => current.GamepadDown.Contains(button) && !previous.GamepadDown.Contains(button);
+    public bool GetGamepadButtonDown(GamepadButton button) => current.GamepadPressed.Contains(button) || (current.GamepadDown.Contains(button) && !previous.GamepadDown.Contains(button));
+
+    public bool GetGamepadButtonUp(GamepadButton button) => current.GamepadReleased.Contains(button) || (!current.GamepadDown.Contains(button) && previous.GamepadDown.Contains(button));
 
     /// <summary>A gamepad axis with the dead zone applied.</summary>
     public float GetGamepadAxis(GamepadAxis axis)

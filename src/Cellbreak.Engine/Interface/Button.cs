@@ -22,6 +22,7 @@ public sealed class Button : Selectable
         set => image = value;
     }
 
+    /// <summary>The key that presses this button wherever the focus is, while the button is in reach.</summary>
     public Key? Hotkey { get; set; }
 
     public GamepadButton? PadHotkey { get; set; }
@@ -32,7 +33,11 @@ public sealed class Button : Selectable
     /// <summary>The image's brightness while held down.</summary>
     public float PressedDarken { get; set; } = 0.8f;
 
-    /// <summary>Where keyboard navigation starts when nothing has focus yet.</summary>
+    /// <summary>
+    /// The screen's primary control: keyboard navigation starts here when nothing has focus, the
+    /// focus comes back here when a dialog over it closes, and the pad's confirm button presses it
+    /// while nothing has focus.
+    /// </summary>
     public bool PreferredFocus { get; set; }
 
     public bool IsHovered { get; internal set; }

@@ -9,6 +9,10 @@ public sealed partial class InterfaceSystem
     private readonly List<InterfaceDrawItem> drawList = [];
     private readonly List<SceneObject> ancestry = [];
 
+    // The main camera of this layout pass, looked up at most once a pass and only for world anchors.
+    private Camera? passCamera;
+    private bool passCameraFound;
+
     /// <summary>The widgets of the last layout pass, in drawing order (the last one is on top).</summary>
     public IReadOnlyList<InterfaceDrawItem> DrawList => drawList;
 
@@ -19,6 +23,8 @@ public sealed partial class InterfaceSystem
     public IReadOnlyList<InterfaceDrawItem> Prepare(Vector2 screenSize)
     {
         drawList.Clear();
+        passCamera = null;
+        passCameraFound = false;
         SortCanvases();
         float scale = Canvas.ScaleFor(screenSize);
         foreach (var canvas in canvases)
@@ -37,10 +43,12 @@ public sealed partial class InterfaceSystem
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         LayoutRect? layout = null;
         Button? button = null;
+        WorldAnchor? anchor = null;
         foreach (var c in obj.Components)
         {
             if (c is LayoutRect l) layout ??= l;
             else if (c is Button b && b.IsLive) button ??= b;
+            else if (c is WorldAnchor a && !a.IsDestroyed) anchor ??= a;
             else if (!isRoot && c is Canvas { IsLive: true }) return; // drawn as a canvas of its own
         }
 
@@ -55,6 +63,15 @@ public sealed partial class InterfaceSystem
         {
             local = layout?.Local(parentLocal) ?? parentLocal;
             var pivot = layout?.PivotPoint(local) ?? local.Centre;
+            if (anchor is not null)
+            {
+                anchor.IsOnScreen = anchor.TryProject(MainCamera(), canvas.Size, out var point);
+                if (!anchor.IsOnScreen) return;
+                anchor.ScreenPoint = point;
+                var shift = parentFrame.Inverse(point) - pivot;
+                local = new Rect(local.X + shift.X, local.Y + shift.Y, local.Width, local.Height);
+                pivot += shift;
+            }
             var s = obj.Transform.LocalScale;
             frame = parentFrame.ScaledAbout(pivot, new Vector2(s.X, s.Y));
         }
@@ -83,6 +100,14 @@ public sealed partial class InterfaceSystem
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i].SceneObject, canvas, frame, local, subtreeTint, childClip, isRoot: false);
+    }
+
+    private Camera? MainCamera()
+    {
+        if (passCameraFound) return passCamera;
+        passCameraFound = true;
+        passCamera = engine.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is { IsLive: true } c ? c : null;
+        return passCamera;
     }
 
     /// <summary>The local rectangle of a layout rect's parent, computed on demand from its canvas down.</summary>

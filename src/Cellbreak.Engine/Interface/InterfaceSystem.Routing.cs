@@ -43,6 +43,7 @@ public sealed partial class InterfaceSystem
     internal void Route()
     {
         var snap = engine.Input.Current;
+        Notices.Update(engine.Clock.UnscaledDeltaTime);
         Prepare(snap.ScreenSize);
         IsPointerOverInterface = PointerPressTaken = GamePointerPressed = false;
         foreach (var st in pointers.Values) st.Seen = false;
@@ -53,7 +54,8 @@ public sealed partial class InterfaceSystem
             {
                 var t = snap.Touches[i];
                 bool known = pointers.ContainsKey(t.Id);
-                Sample(t.Id, i, t.Position, down: true, pressed: !known);
+                // An ended finger touched and lifted since the last frame: a tap.
+                Sample(t.Id, i, t.Position, down: !t.Ended, pressed: !known);
             }
         }
         else if (snap.HasMouse)

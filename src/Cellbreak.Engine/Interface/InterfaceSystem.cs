@@ -7,7 +7,8 @@ namespace Cellbreak.Engine.Interface;
 /// <summary>
 /// The interface of one engine (<c>engine.Interface</c>): the live canvases, the layout of their
 /// widgets, pointer routing (the topmost raycast target under a pointer takes its press; only presses
-/// no widget takes reach the game), keyboard and gamepad focus, and the kit-wide joystick events.
+/// no widget takes reach the game), keyboard and gamepad focus, the kit-wide joystick events and the
+/// notices to the player.
 /// Routing runs every frame after the physics steps and before the frame calls.
 /// </summary>
 public sealed partial class InterfaceSystem
@@ -19,7 +20,14 @@ public sealed partial class InterfaceSystem
     private readonly List<Canvas> canvases = [];
     private bool canvasOrderDirty;
 
-    internal InterfaceSystem(GameEngine engine) => this.engine = engine;
+    internal InterfaceSystem(GameEngine engine)
+    {
+        this.engine = engine;
+        Notices = new NoticeBoard(engine);
+    }
+
+    /// <summary>Short messages to the player over every screen.</summary>
+    public NoticeBoard Notices { get; }
 
     /// <summary>Text metrics for wrapping, best fit and links; the desktop renderer installs the real fonts'.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;

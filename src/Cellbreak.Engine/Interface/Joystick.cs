@@ -7,8 +7,9 @@ namespace Cellbreak.Engine.Interface;
 /// An on-screen stick (the touch-controls kit's joystick). Dragging the knob, or holding WASD, the
 /// arrows or the gamepad's left stick, deflects it: every frame it is deflected it raises a move
 /// event with its name and axes (each -1..1, +Y up); when it comes back it raises one move-end event
-/// with zero axes. Each event goes to the joystick's own listeners and to the kit-wide ones of the
-/// interface. Switching it off (its enabled flag) centres it without events.
+/// with zero axes. A move event also tells whether a drag gave it, since a finger on the screen
+/// steers differently from keys and pads. Each event goes to the joystick's own listeners and to the
+/// kit-wide ones of the interface. Switching it off (its enabled flag) centres it without events.
 /// </summary>
 public sealed class Joystick : Widget
 {
@@ -70,7 +71,7 @@ public sealed class Joystick : Widget
         if (IsDragging || Value != Vector2.Zero)
         {
             moving = true;
-            var move = new JoystickMove(JoystickName, Value);
+            var move = new JoystickMove(JoystickName, Value, IsDragging);
             OnMove.Raise(move, Engine.Log, $"move of {SceneObject.Name}");
             ui.JoystickMoved.Raise(move, Engine.Log, $"move of {SceneObject.Name}");
         }

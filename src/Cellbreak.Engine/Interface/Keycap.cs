@@ -1,3 +1,4 @@
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Rendering;
 
 namespace Cellbreak.Engine.Interface;
@@ -21,6 +22,14 @@ public sealed class Keycap : Widget
     public Colour EdgeColour { get; set; } = Colour.Hex("#9AA3B8");
 
     public Colour TextColour { get; set; } = Colour.Hex("#1B2233");
+
+    /// <summary>How a key is written on a keycap: "Esc", "Enter", "Space", "1", "A".</summary>
+    public static string LabelFor(Key key) => key switch
+    {
+        Key.Escape => "Esc",
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => key.ToString(),
+    };
 
     /// <summary>The drawn rectangle: the layout rectangle widened to fit the text, centred on it.</summary>
     public Rect FittedRect(ITextMeasurer measurer)

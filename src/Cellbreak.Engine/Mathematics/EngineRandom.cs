@@ -10,7 +10,7 @@ public sealed class EngineRandom
     public EngineRandom(int seed)
     {
         Seed = seed;
-        random = new Random(seed);
+        random = Seeded(seed);
     }
 
     public int Seed { get; private set; }
@@ -18,8 +18,12 @@ public sealed class EngineRandom
     public void Reseed(int seed)
     {
         Seed = seed;
-        random = new Random(seed);
+        random = Seeded(seed);
     }
+
+#pragma warning disable RS0030 // This is the engine's seeded source: the one place a generator is made.
+    private static Random Seeded(int seed) => new(seed);
+#pragma warning restore RS0030
 
     /// <summary>A float in [0, 1].</summary>
     public float Value => (float)random.NextDouble();

@@ -18,7 +18,7 @@ public partial class PhysicsBody
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(force)) return;
+        if (isKinematic || !World.AcceptPush(this, "push", force)) return;
         switch (mode)
         {
             case ForceMode.Force:
@@ -47,10 +47,8 @@ public partial class PhysicsBody
     /// </summary>
     public void AddExplosionForce(float force, Vector3 centre, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !float.IsFinite(force) || !IsFinite(centre)) return;
+        if (isKinematic || !World.AcceptPush(this, "blast", centre, force)) return;
         var push = World.ExplosionPush(this, force, centre, radius, upwardsModifier);
         if (push != Vector3.Zero) AddForce(push, mode);
     }
-
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

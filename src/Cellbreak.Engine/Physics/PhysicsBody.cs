@@ -108,7 +108,7 @@ public partial class PhysicsBody : Component
         get => Host is { } host ? host.Rigid.Velocity : velocity;
         set
         {
-            if (isKinematic) return;
+            if (isKinematic || !World.AcceptVelocity(this, "velocity", value)) return;
             if (Host is { } host) host.Rigid.Velocity = value;
             else velocity = value;
         }
@@ -120,7 +120,7 @@ public partial class PhysicsBody : Component
         get => Host is { } host ? host.Rigid.AngularVelocity : angularVelocity;
         set
         {
-            if (isKinematic) return;
+            if (isKinematic || !World.AcceptVelocity(this, "turning speed", value)) return;
             if (Host is { } host) host.Rigid.AngularVelocity = value;
             else angularVelocity = value;
         }
@@ -153,6 +153,17 @@ public partial class PhysicsBody : Component
     internal Quaternion LastOrientation { get; set; }
 
     internal bool Queued { get; set; }
+
+    /// <summary>The object's pose when the last physics step began and when it ended: the two states drawn poses blend.</summary>
+    internal (Vector3 Position, Quaternion Rotation) StepStart { get; set; }
+
+    internal (Vector3 Position, Quaternion Rotation) StepEnd { get; set; }
+
+    /// <summary>Whether <see cref="StepStart"/> was taken for the step now running (a body that joined mid-step has none).</summary>
+    internal bool StepStartTaken { get; set; }
+
+    /// <summary>Whether the body has been through a whole step since it joined the world.</summary>
+    internal bool HasStepPoses { get; set; }
 
     /// <summary>Whether the body was awake at the end of the previous step.</summary>
     internal bool WasActive { get; set; } = true;

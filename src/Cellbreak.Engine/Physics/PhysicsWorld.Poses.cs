@@ -48,8 +48,18 @@ public sealed partial class PhysicsWorld
             if (signature == body.Signature) continue;
             body.Signature = signature;
             var rigid = body.Host!.Rigid;
+            if (!AcceptMove(body, rigid))
+            {
+                // Put back where it was: nothing to blend from the place it was refused.
+                body.StepStart = (t.Position, t.Rotation);
+                continue;
+            }
             var position = t.Position;
-            if (position != (Vector3)rigid.Position) rigid.Position = position;
+            if (position != (Vector3)rigid.Position)
+            {
+                rigid.Position = position;
+                NoteTeleport(body);
+            }
             var rotation = t.Rotation;
             if (rotation != body.LastOrientation)
             {
@@ -63,7 +73,8 @@ public sealed partial class PhysicsWorld
             bool moved = ColliderSignature(c) != c.Signature;
             bool rescaled = !host.IsStatic && c.Transform.LossyScale != c.SeenScale;
             if (!moved && !rescaled) continue;
-            if (moved && NearestBody(c.SceneObject, inWorldOnly: true) != host.Body) Enqueue(c);
+            if (!PoseUsable(c)) Enqueue(c);
+            else if (moved && NearestBody(c.SceneObject, inWorldOnly: true) != host.Body) Enqueue(c);
             else RefreshShape(c, resized: rescaled || host.IsStatic);
         }
     }

@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
     {
         bool wants = WantsWorld(body);
         if (body.Host is not null && !wants) RemoveBody(body);
-        else if (body.Host is null && wants) AddBody(body);
+        else if (body.Host is null && wants && PlaceUsable(body)) AddBody(body);
     }
 
     private void AddBody(PhysicsBody body)
@@ -136,11 +136,17 @@ public sealed partial class PhysicsWorld
         world.Remove(rigid);
         body.Host = null;
         bodies.Remove(body);
+        ForgetStepPoses(body);
     }
 
     private void RefreshCollider(Collider collider)
     {
         if (!WantsWorld(collider))
+        {
+            if (collider.Host is not null) DetachCollider(collider, bodyGoing: false);
+            return;
+        }
+        if (!PlaceUsable(collider))
         {
             if (collider.Host is not null) DetachCollider(collider, bodyGoing: false);
             return;

@@ -48,7 +48,10 @@ public sealed partial class PhysicsWorld : IDisposable
     public Vector3 Gravity
     {
         get => world.Gravity;
-        set => world.Gravity = value;
+        set
+        {
+            if (AcceptGravity(value)) world.Gravity = value;
+        }
     }
 
     /// <summary>Live bodies in the world.</summary>
@@ -68,6 +71,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void SyncTransforms()
     {
         if (disposed || stepping) return;
+        RetryParked();
         ProcessQueue();
         PullTransforms();
         ProcessQueue();
@@ -91,6 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
             stepping = false;
         }
         WriteBack();
+        EndStep();
         DetectTriggers();
         Deliver();
     }
@@ -115,8 +120,9 @@ public sealed partial class PhysicsWorld : IDisposable
             var change = (body.PendingForce / body.Mass + body.PendingAcceleration) * step;
             body.PendingForce = Vector3.Zero;
             body.PendingAcceleration = Vector3.Zero;
-            if (body.Host is { } host && !body.IsKinematic && change != Vector3.Zero)
-                host.Rigid.Velocity = (Vector3)host.Rigid.Velocity + change;
+            if (body.Host is not { } host || body.IsKinematic || change == Vector3.Zero) continue;
+            var velocity = (Vector3)host.Rigid.Velocity + change;
+            if (AcceptVelocity(body, "velocity", velocity)) host.Rigid.Velocity = velocity;
         }
     }
 

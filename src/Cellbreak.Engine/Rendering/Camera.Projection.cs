@@ -75,8 +75,9 @@ public sealed partial class Camera
     internal void FrustumPlanes(Span<Vector4> planes)
     {
         var h = HalfExtent();
-        var rotation = Transform.Rotation;
-        var position = Transform.Position;
+        // The view as drawn: a camera riding on a moving body looks from the body's drawn pose.
+        var rotation = Transform.DrawnRotation;
+        var position = Transform.DrawnPosition;
         Span<Vector4> local = stackalloc Vector4[6];
         if (Orthographic)
         {

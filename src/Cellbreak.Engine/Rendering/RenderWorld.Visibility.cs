@@ -48,7 +48,7 @@ public sealed partial class RenderWorld
             return;
         }
         ulong bit = 1UL << camera.Index;
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.DrawnPosition;
         foreach (var r in renderers)
         {
             if ((r.VisibleMask & bit) == 0) continue;
@@ -58,7 +58,7 @@ public sealed partial class RenderWorld
             if (mesh is null || material is null) continue;
             if (material.Transparent) list.AddTransparent(r, Vector3.DistanceSquared(eye, r.WorldBounds.Center));
             else if (r.DrawnBy is { } body) list.AddBodyPart(body, r.WorldBounds);
-            else list.AddOpaque(mesh, material, r.Transform.LocalToWorld, r.WorldBounds);
+            else list.AddOpaque(mesh, material, r.DrawnToWorld, r.WorldBounds);
         }
         list.Finish();
     }

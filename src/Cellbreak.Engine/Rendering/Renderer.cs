@@ -27,8 +27,14 @@ public abstract class Renderer : Component
     /// <summary>Tells the merged body above, if any, that its parts changed.</summary>
     internal void PartChanged() => MergedInto?.MarkDirty();
 
-    /// <summary>World bounds as of the last visibility pass.</summary>
+    /// <summary>World bounds as of the last visibility pass, where the renderer is drawn.</summary>
     public Bounds WorldBounds { get; internal set; }
+
+    /// <summary>
+    /// The world matrix it is drawn with, as of the last visibility pass: its transform's, moved
+    /// with the drawn pose of the physics body it rides on (see <see cref="Transform.DrawnOffset"/>).
+    /// </summary>
+    public System.Numerics.Matrix4x4 DrawnToWorld { get; internal set; } = System.Numerics.Matrix4x4.Identity;
 
     /// <summary>What is drawn; null draws nothing.</summary>
     public abstract Mesh? DrawnMesh { get; }
@@ -55,25 +61,36 @@ public abstract class Renderer : Component
 
     private Mesh? boundsMesh;
     private int boundsVersion = -1;
+    private bool boundsUnshifted;
 
     /// <summary>
-    /// World bounds for the visibility pass: recomputed only when the transform or the mesh
-    /// changed since the last time, so a crowd standing still costs next to nothing.
+    /// The drawn matrix and world bounds for the visibility pass: recomputed only when the
+    /// transform, the mesh or the drawn offset of a body it rides on changed since the last time,
+    /// so a crowd standing still costs next to nothing.
     /// </summary>
     internal Bounds RefreshWorldBounds()
     {
         var t = Transform;
         var mesh = DrawnMesh;
-        if (t.IsWorldMatrixCurrent && t.WorldMatrixVersion == boundsVersion && ReferenceEquals(mesh, boundsMesh)) return WorldBounds;
-        var bounds = mesh is not null ? mesh.Bounds.Transformed(t.LocalToWorld) : new Bounds(t.Position, System.Numerics.Vector3.Zero);
+        // Level geometry never rides on a body: its drawn pose is its pose.
+        var offset = IsStatic ? PoseOffset.Identity : t.DrawnOffset;
+        bool unshifted = offset.IsIdentity;
+        if (unshifted && boundsUnshifted && t.IsWorldMatrixCurrent && t.WorldMatrixVersion == boundsVersion && ReferenceEquals(mesh, boundsMesh)) return WorldBounds;
+        var world = unshifted ? t.LocalToWorld : offset.Apply(t.LocalToWorld);
+        DrawnToWorld = world;
+        WorldBounds = BoundsAt(world);
         boundsMesh = mesh;
         boundsVersion = t.WorldMatrixVersion;
-        WorldBounds = bounds;
-        return bounds;
+        boundsUnshifted = unshifted;
+        return WorldBounds;
     }
 
     /// <summary>World bounds now, from the mesh's bounds and the object's transform.</summary>
-    public Bounds ComputeWorldBounds() => DrawnMesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+    public Bounds ComputeWorldBounds() => BoundsAt(Transform.LocalToWorld);
+
+    /// <summary>World bounds of the mesh placed with a given world matrix.</summary>
+    internal Bounds BoundsAt(in System.Numerics.Matrix4x4 world) =>
+        DrawnMesh is { } mesh ? mesh.Bounds.Transformed(world) : new Bounds(world.Translation, System.Numerics.Vector3.Zero);
 
     /// <summary>True when at least one enabled camera saw it in the last visibility pass.</summary>
     public bool IsVisible => VisibleMask != 0;

@@ -4,8 +4,9 @@ namespace Cellbreak.Engine.Rendering;
 
 /// <summary>
 /// Turns PNG and JPEG bytes into texture pixels (RGBA8, row 0 at the top). Anything else, damaged
-/// bytes, and pictures too large to be a sane texture decode to nothing instead of throwing: the
-/// bytes often come from outside the game (a downloaded archive).
+/// bytes, pictures too large to be a sane texture, and PNG data that inflates past what its header
+/// needs decode to nothing instead of throwing: the bytes often come from outside the game (a
+/// downloaded archive), and the sizes are checked before the decoder makes any large buffer.
 /// </summary>
 public static class TextureDecoder
 {
@@ -14,6 +15,12 @@ public static class TextureDecoder
 
     /// <summary>The most pixels accepted (4096 × 4096, 64 MiB of RGBA).</summary>
     public const long MaxPixels = 4096L * 4096L;
+
+    /// <summary>
+    /// The most inflated PNG image data accepted: every 8-bit RGBA picture within the pixel limit,
+    /// with its row filter bytes (deeper pictures get fewer pixels), and never more than the header needs.
+    /// </summary>
+    public const long MaxPngImageDataBytes = MaxPixels * 4 + MaxSide;
 
     /// <summary>A new texture with the decoded pixels, or null for bytes that do not decode.</summary>
     public static Texture? Decode(string name, byte[] data)
@@ -36,6 +43,8 @@ public static class TextureDecoder
                 if (info is not { } i || i.Width <= 0 || i.Height <= 0 || i.Width > MaxSide || i.Height > MaxSide
                     || (long)i.Width * i.Height > MaxPixels) return false;
             }
+            // The decoder would inflate a PNG's data however far it goes; it gets only data that keeps to the header.
+            if (IsPng(data) && !PngImageData.KeepsToHeader(data, MaxPngImageDataBytes)) return false;
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
             if (image.Width <= 0 || image.Height <= 0 || image.Data.Length != image.Width * image.Height * 4) return false;
             texture.SetPixels(image.Width, image.Height, image.Data);

@@ -129,9 +129,13 @@ public sealed class SceneManager
             BuildStep(load);
             return;
         }
+        // A load's slice of a frame is real time by design: only a window host opts in, and what is
+        // built does not depend on how many chunks a frame takes.
+#pragma warning disable RS0030
         var watch = System.Diagnostics.Stopwatch.StartNew();
         do BuildStep(load);
         while (!load.Built && watch.Elapsed < budget);
+#pragma warning restore RS0030
     }
 
     private void BuildStep(SceneLoad load)

@@ -6,7 +6,8 @@ namespace Cellbreak.Engine.Services;
 /// <summary>
 /// The device of a desktop game. Addresses open in the system's browser through xdg-open, open or
 /// explorer, started directly with the address as one argument (never through a shell). A
-/// headless engine only records what it would have opened.
+/// headless engine only records what it would have opened. When the opener is missing or will not
+/// start, the device says why through <see cref="OpenFailed"/> as well as in the log.
 /// </summary>
 public sealed class DesktopDevice : IDeviceService
 {
@@ -24,6 +25,11 @@ public sealed class DesktopDevice : IDeviceService
     }
 
     public bool Headless { get; }
+
+    /// <summary>The program that opens addresses: xdg-open, open or explorer.exe by system.</summary>
+    public string Opener { get; set; } = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    public event Action<string, string>? OpenFailed;
 
     /// <summary>Every address accepted so far, in order (launched, or only recorded when headless).</summary>
     public IReadOnlyList<string> OpenedUrls => opened;
@@ -62,18 +68,25 @@ public sealed class DesktopDevice : IDeviceService
 
     private bool Launch(string address)
     {
-        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        string opener = Opener;
         var start = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
         start.ArgumentList.Add(address);
+        string reason;
         try
         {
             using var process = Process.Start(start);
-            return process is not null;
+            if (process is not null) return true;
+            reason = $"{opener} did not start";
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Warning($"Could not open '{address}' with {opener}: {e.Message}");
-            return false;
+            reason = e is System.ComponentModel.Win32Exception { NativeErrorCode: NoSuchFile } ? $"{opener} is not installed" : $"{opener} would not start";
         }
+        OpenFailed?.Invoke(address, reason);
+        return false;
     }
+
+    /// <summary>The system's error number for a program that is not there (ENOENT, ERROR_FILE_NOT_FOUND).</summary>
+    private const int NoSuchFile = 2;
 }

@@ -19,11 +19,15 @@ public sealed class EngineServices : IDisposable
     private IRewardedVideoService rewardedVideo;
     private IDisplayService display = new RememberedDisplay();
 
+    private readonly GameEngine engine;
+
     internal EngineServices(GameEngine engine)
     {
+        this.engine = engine;
         var options = engine.Options;
         clock = new DeviceClock();
         device = new DesktopDevice(options.ContentDirectory, options.Headless, engine.RequestQuit, engine.Log);
+        device.OpenFailed += TellPlayerOpenFailed;
         string? analyticsFile = options.DataDirectory is null ? null : Path.Combine(options.DataDirectory, AnalyticsLog.FileName);
         analytics = new AnalyticsLog(analyticsFile, () => clock, engine.Log);
         web = new HttpWebClient();
@@ -32,11 +36,22 @@ public sealed class EngineServices : IDisposable
         Tweens = new TweenSystem(engine.Log);
     }
 
+    /// <summary>The device; an address it cannot open is told to the player in a notice, whichever device is set.</summary>
     public IDeviceService Device
     {
         get => device;
-        set => device = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            device.OpenFailed -= TellPlayerOpenFailed;
+            device = value;
+            device.OpenFailed += TellPlayerOpenFailed;
+        }
     }
+
+    /// <summary>A link that did nothing on screen would leave the player guessing; the log alone is not enough.</summary>
+    private void TellPlayerOpenFailed(string address, string reason) =>
+        engine.Interface.Notices.Show($"Could not open the link: {reason}.", tone: Interface.NoticeTone.Warning);
 
     public IAnalyticsService Analytics
     {

@@ -9,6 +9,12 @@ public interface IDeviceService
     /// </summary>
     bool OpenUrl(string url);
 
+    /// <summary>
+    /// Raised when an accepted address could not be handed to the system (no program to open it
+    /// is installed, or it would not start): the address and a short reason a player can read.
+    /// </summary>
+    event Action<string, string>? OpenFailed;
+
     void Quit();
 
     void Vibrate();

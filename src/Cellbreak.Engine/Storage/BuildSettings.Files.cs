@@ -1,25 +1,7 @@
-using System.Text.Json;
-using Cellbreak.Engine.Diagnostics;
-
 namespace Cellbreak.Engine.Storage;
 
 public sealed partial class BuildSettings
 {
-    private static SettingsFile? Read(string path, Log log)
-    {
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return JsonSerializer.Deserialize(stream, SettingsJsonContext.Default.SettingsFile)
-                   ?? throw new JsonException("the file holds null");
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The settings file '{path}' is ignored: {e.Message}");
-            return null;
-        }
-    }
-
     /// <summary>These settings with every field that the file has replaced.</summary>
     private BuildSettings With(SettingsFile? file) => file is null ? this : new BuildSettings
     {

@@ -36,17 +36,20 @@ public sealed partial class BuildSettings
     /// <summary>The store page of the game with this application identifier.</summary>
     public string StorePageFor(string applicationId) => StorePageUrl + applicationId;
 
-    /// <summary>Reads the shipped settings and the data folder's override; problems are logged and the file skipped.</summary>
+    /// <summary>
+    /// Reads the shipped settings and the data folder's override. A file that is not a JSON object is
+    /// skipped with a warning; a field of the wrong type is skipped with a warning that names it.
+    /// </summary>
     public static BuildSettings Load(string shippedDirectory, string? dataDirectory, Log log)
     {
         var settings = new BuildSettings();
         string shipped = Path.Combine(shippedDirectory, FileName);
-        if (File.Exists(shipped)) settings = settings.With(Read(shipped, log));
+        if (File.Exists(shipped)) settings = settings.With(SettingsFile.Read(shipped, log));
         else log.Info($"No shipped settings at '{shipped}'; outside pages stay empty.");
         if (dataDirectory is not null)
         {
             string overrides = Path.Combine(dataDirectory, FileName);
-            if (File.Exists(overrides)) settings = settings.With(Read(overrides, log));
+            if (File.Exists(overrides)) settings = settings.With(SettingsFile.Read(overrides, log));
         }
         return settings.Resolved(shippedDirectory);
     }

@@ -134,7 +134,7 @@ internal sealed partial class PreferenceFile
         string stem = System.IO.Path.GetFileNameWithoutExtension(path);
         string extension = System.IO.Path.GetExtension(path);
         // The wall clock only names the kept file, so a player can tell when it went wrong.
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string stamp = new Services.DeviceClock().UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = System.IO.Path.Combine(directory, $"{stem}.damaged-{stamp}{extension}");
         for (int n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
             target = System.IO.Path.Combine(directory, $"{stem}.damaged-{stamp}-{n}{extension}");

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cellbreak.Engine.Services;
 using Cellbreak.Engine.Timing;
 
 namespace Cellbreak.Game.CrossPromo;
@@ -16,7 +17,7 @@ public sealed partial class CPPluginInitializer
     {
         yield return Wait.Seconds(delay);
         Log.Info("************* CP Plugin: Downloading");
-        var request = Engine.Services.Web.Get(fileToDownLoadPath);
+        var request = Send(fileToDownLoadPath);
         yield return request;
         string failure;
         if (!request.IsNetworkError && !request.IsHttpError)
@@ -27,7 +28,8 @@ public sealed partial class CPPluginInitializer
             string archive = downloadedFilePath, folder = downloadDirectoryPath;
             var work = Task.Run(() => PromoArchive.StoreAndUnpack(data, archive, folder));
             yield return Wait.Until(() => work.IsCompleted);
-            var result = work.Result;
+            var result = work.IsCompletedSuccessfully ? work.Result
+                : UnpackResult.Refused($"CP Plugin: the archive could not be unpacked: {work.Exception?.GetBaseException().Message}", []);
             foreach (string line in result.Skipped) Log.Warning("CP Plugin: skipped archive entry " + line);
             if (result.Succeeded)
             {
@@ -42,9 +44,25 @@ public sealed partial class CPPluginInitializer
         {
             failure = request.Error;
         }
-        Log.Error(failure);
+        // Handled by the retry, so a warning: an unreachable or misbehaving server is no fault of the game.
+        Log.Warning(failure);
         StartDownload(timeToRecheckInSecondsIfDownloadFails);
         Log.Info("************* CP Plugin: Retrying in 10 seconds");
+    }
+
+    /// <summary>The request for the archive; a web client that throws gives a failed request, so the retry still runs.</summary>
+    private WebRequest Send(string url)
+    {
+        try
+        {
+            return Engine.Services.Web.Get(url);
+        }
+        catch (Exception e)
+        {
+            var failed = new WebRequest(url);
+            failed.FailNetwork($"the request could not be sent ({e.GetType().Name}): {e.Message}");
+            return failed;
+        }
     }
 
     private void TryDelete(string path)

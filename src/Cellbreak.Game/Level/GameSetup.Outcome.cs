@@ -60,6 +60,7 @@ public sealed partial class GameSetup
         successDialogue?.SetActive(true);
         if (successCoinText is not null) successCoinText.Text = Decimal(reward);
         if (ActiveBody is { } body) SaveGameState.SaveLastPosition(body.Transform, level + 1);
+        winSaved = true;
         int mission = MissionSelection.MissionSelect;
         RaiseOpenLevels(mission, levelNo);
         if (levelNo % 5 == 0 && prefs.GetInt(PrefKeys.MissionOpen) < mission + 1) prefs.SetInt(PrefKeys.MissionOpen, mission + 1);

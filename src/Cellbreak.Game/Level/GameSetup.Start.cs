@@ -17,7 +17,7 @@ public sealed partial class GameSetup
         Playerbrute?.SetActive(brute);
         player?.SetActive(!brute);
 
-        LevelSelection.LevelSelect = prefs.GetInt(PrefKeys.Continue) == 1 ? prefs.GetInt(PrefKeys.PlayerLastLevel) : 1;
+        LevelSelection.LevelSelect = prefs.GetInt(PrefKeys.Continue) == 1 ? LevelWithContent(prefs.GetInt(PrefKeys.PlayerLastLevel)) : 1;
         Log.Info("level Selection" + LevelSelection.LevelSelect);
 
         Dress();
@@ -27,6 +27,7 @@ public sealed partial class GameSetup
         if (levelNoText is not null) levelNoText.Text = "Level " + levelNo.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
         PlacePlayer();
+        FaceCameraWithPlayer();
         SwitchLevelGroups(levelNo);
         SetJoystick(true);
     }
@@ -41,51 +42,25 @@ public sealed partial class GameSetup
     }
 
     /// <summary>
-    /// Both bodies always get the same pose: the saved one when resuming, else a random start. A
-    /// saved pose that does not parse (the game stopped before its first save) falls back to a
-    /// start, keeping the level number; the fifth prison level always resumes at its own point.
+    /// The view starts behind the body, looking the way it faces: the body turns towards the
+    /// camera's heading while the joystick is live, so a camera left facing elsewhere would turn a
+    /// prisoner away from his cell door.
     /// </summary>
-    private void PlacePlayer()
+    private void FaceCameraWithPlayer()
     {
-        var prefs = Engine.Preferences;
-        Vector3 position;
-        Quaternion rotation;
-        string savedPosition = prefs.GetString(PrefKeys.PlayerLastPosition);
-        string savedRotation = prefs.GetString(PrefKeys.PlayerLastRotation);
-        if (prefs.GetInt(PrefKeys.Continue) != 0)
-        {
-            if (VectorText.TryParse(savedPosition, out position) && VectorText.TryParse(savedRotation, out var euler))
-                rotation = Angles.ToQuaternion(euler);
-            else
-            {
-                Log.Warning($"The saved position '{savedPosition}' / rotation '{savedRotation}' could not be read; level {LevelSelection.LevelSelect} starts at a spawn point.");
-                (position, rotation) = NewGameStart();
-            }
-            if (LevelSelection.LevelSelect == 5 && prefs.GetInt(PrefKeys.CityLevel) != 1 && PlayerSpawnPoints.Count > 4)
-            {
-                var resume = PlayerSpawnPoints[4].Transform;
-                (position, rotation) = (resume.Position, resume.Rotation);
-            }
-        }
-        else (position, rotation) = NewGameStart();
-        player?.Transform.SetPositionAndRotation(position, rotation);
-        Playerbrute?.Transform.SetPositionAndRotation(position, rotation);
-    }
-
-    private (Vector3 Position, Quaternion Rotation) NewGameStart()
-    {
-        if (PlayerSpawnPoints.Count == 0) return (player?.Transform.Position ?? Vector3.Zero, player?.Transform.Rotation ?? Quaternion.Identity);
-        var entry = PlayerSpawnPoints[0].Transform;
-        var start = entry.ChildCount > 0 ? entry.GetChild(Random.Range(0, entry.ChildCount)) : entry;
-        return (start.Position, start.Rotation);
+        if (PlayerCam is null || player is null) return;
+        PlayerCam.Transform.Rotation = Angles.ToQuaternion(0f, player.Transform.EulerAngles.Y, 0f);
     }
 
     /// <summary>Group i shows for the levels i + 1, i + 6, i + 11 and i + 16; every group hides for any other number.</summary>
     private void SwitchLevelGroups(int level)
     {
-        for (int i = 0; i < PlayerSpawnPoints.Count && i < Levels.Count; i++)
-            Levels[i].SetActive(level == i + 1 || level == i + 6 || level == i + 11 || level == i + 16);
+        for (int i = 0; i < GroupCount; i++) Levels[i].SetActive(GroupShows(i, level));
     }
+
+    private int GroupCount => Math.Min(PlayerSpawnPoints.Count, Levels.Count);
+
+    private static bool GroupShows(int group, int level) => level == group + 1 || level == group + 6 || level == group + 11 || level == group + 16;
 
     /// <summary>The statement, the camera turn of level 3, the level flags, the music, the targets and the saved resume flag.</summary>
     private void RunStartSteps()
@@ -103,6 +78,7 @@ public sealed partial class GameSetup
         pauseActive = true;
         isLevelFinish = false;
         gameOver = false;
+        winSaved = false;
 
         var audio = Engine.Audio;
         levelComplete = audio.LoadClip(SoundNames.LevelComplete);

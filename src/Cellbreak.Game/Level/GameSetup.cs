@@ -94,7 +94,13 @@ public sealed partial class GameSetup
 
     public Image? LoadingBar;
 
+    /// <summary>The box the map fills; a saved place outside it is not used, and a body that drops below it is put back.</summary>
+    public MapBounds? mapBounds;
+
     private Func<int?>? reporter;
+
+    // The win of this level has saved the next level and the place; a quit leaves them.
+    private bool winSaved;
 
     // What the heads-up texts show, so they are rewritten only when it changes.
     private int shownTargets = -1, shownMax = -1, shownCash = int.MinValue;
@@ -140,11 +146,14 @@ public sealed partial class GameSetup
     /// <summary>Another window took the focus and the player asked for a pause then (the default).</summary>
     private bool LostFocus => !Engine.Input.WindowFocused && PlayerSettings.PauseWhenUnfocused(Engine);
 
-    /// <summary>Leaving mid-level keeps the position and opens the next level, as a win would.</summary>
+    /// <summary>
+    /// Leaving keeps the level and the place, as a pause does: a quit is not a win and opens nothing.
+    /// After a win the win's own save (the next level) stands.
+    /// </summary>
     protected override void OnQuit()
     {
-        if (ActiveBody is { } body) SaveGameState.SaveLastPosition(body.Transform, LevelSelection.LevelSelect + 1);
-        RaiseOpenLevels(MissionSelection.MissionSelect, levelNo);
+        if (winSaved) return;
+        if (ActiveBody is { } body) SaveGameState.SaveLastPosition(body.Transform, LevelSelection.LevelSelect);
     }
 
     protected override void OnDestroyed()

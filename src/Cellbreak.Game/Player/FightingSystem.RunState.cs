@@ -9,4 +9,14 @@ public sealed partial class FightingSystem : Behaviour
 
     /// <summary>A punch or kick of the player is in progress.</summary>
     public static bool isHitting;
+
+    /// <summary>The enemy the player's blows can damage.</summary>
+    public static SceneObject? nearestEnemy;
+
+    internal static void ResetRunState()
+    {
+        fightMode = false;
+        isHitting = false;
+        nearestEnemy = null;
+    }
 }

@@ -7,7 +7,8 @@ namespace Cellbreak.Game.Player;
 
 /// <summary>
 /// Listens to the touch-controls kit's joysticks and copies the axes of the one named
-/// "MoveJoystick" into the player's input adapter; keeps the shared flag <see cref="isMoving"/>.
+/// "MoveJoystick" into the player's input adapter, with whether a finger dragged it or keys and pads
+/// drove it; keeps the shared flag <see cref="isMoving"/>.
 /// </summary>
 public sealed partial class JoystickEvent
 {
@@ -56,6 +57,7 @@ public sealed partial class JoystickEvent
         {
             characterControlInput.h = e.Axis.X;
             characterControlInput.v = e.Axis.Y;
+            characterControlInput.joystickDragged = e.Dragged;
         }
         isMoving = true;
     }

@@ -11,7 +11,9 @@ namespace Cellbreak.Game.Player;
 /// <summary>
 /// The player's input adapter: builds a camera-relative move from the joystick axes that
 /// <see cref="JoystickEvent"/> writes, turns the player towards a point ahead of the camera while
-/// the joystick is live, and moves the character every physics step.
+/// the joystick is live, and moves the character every physics step. A finger on the on-screen
+/// stick steers by the camera that way; keys and pads move the body every way from the camera and
+/// let it turn to face where it walks, so then only the heading hold of a fight or a hit applies.
 /// </summary>
 public sealed class ThirdPersonUserControl : Behaviour
 {
@@ -32,6 +34,9 @@ public sealed class ThirdPersonUserControl : Behaviour
     public float h;
 
     public float v;
+
+    /// <summary>The axes came from a drag on the on-screen joystick, not from keys or a pad.</summary>
+    public bool joystickDragged;
 
     /// <summary>The point 100 units ahead that the player turns towards; starts at the origin.</summary>
     public Vector3 lookPos;
@@ -75,9 +80,13 @@ public sealed class ThirdPersonUserControl : Behaviour
 
         if (JoystickEvent.isMoving)
         {
-            var direction = lookPos - Transform.Position;
-            var target = Angles.LookRotation(new Vector3(direction.X, 0f, direction.Z), Vector3.UnitY);
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, Math.Clamp(20f * Clock.DeltaTime, 0f, 1f));
+            bool walkingByKeys = !joystickDragged && (h != 0f || v != 0f);
+            if (!walkingByKeys || !lookInCameraDirection)
+            {
+                var direction = lookPos - Transform.Position;
+                var target = Angles.LookRotation(new Vector3(direction.X, 0f, direction.Z), Vector3.UnitY);
+                Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, Math.Clamp(20f * Clock.DeltaTime, 0f, 1f));
+            }
             bool alongCamera = lookInCameraDirection && m_Cam is not null && !m_Cam.SceneObject.IsDestroyed;
             lookPos = Transform.Position + 100f * (alongCamera ? m_Cam!.Forward : Transform.Forward);
         }

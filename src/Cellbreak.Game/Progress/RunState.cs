@@ -25,9 +25,11 @@ public static class RunState
         CameraTouchPad.YValue = 0f;
         ThirdPersonCharacter.m_isFlying = false;
         ThirdPersonCharacter.detectGround = true;
-        FightingSystem.fightMode = false;
-        FightingSystem.isHitting = false;
+        FightingSystem.ResetRunState();
+        HealthManager.ResetRunState();
+        HealthRewardedVideo.healthincreasebool = false;
         RobotTransformation.isTransforming = false;
+        RobotTransformation.isTransformed = false;
         Tutorial.isTutorialMode = false;
         Tutorial.canCheckStatus = false;
         Tutorial.progressCount = 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Interface;
+using Cellbreak.Engine.Rendering;
 
 namespace Cellbreak.Game.Screens;
 
@@ -18,11 +19,14 @@ public sealed class DesktopSettings : Behaviour
     /// <summary>Shows "ON" or "OFF" on the fullscreen switch.</summary>
     public Label? FullscreenState;
 
-    /// <summary>The switch's knob, moved to the right while fullscreen is on.</summary>
+    /// <summary>The switch's knob: on the right in the accent colour while fullscreen is on, on the left in grey while it is off.</summary>
     public Image? FullscreenKnob;
 
     public Label? FocusPauseState;
     public Image? FocusPauseKnob;
+
+    /// <summary>A switched-off knob and its "OFF": grey, so the state reads at a glance and not only by the knob's side.</summary>
+    public static readonly Colour OffKnob = Colour.Hex("#868C98");
 
     protected override void OnEnabled()
     {
@@ -59,8 +63,15 @@ public sealed class DesktopSettings : Behaviour
 
     private static void Show(Label? state, Image? knob, bool on)
     {
-        if (state is not null) state.Text = on ? "ON" : "OFF";
-        if (knob?.Layout is not { } rect) return;
+        if (state is not null)
+        {
+            state.Text = on ? "ON" : "OFF";
+            state.Colour = on ? InterfacePalette.AccentTop : InterfacePalette.TextMuted;
+        }
+        if (knob is null) return;
+        knob.Colour = on ? InterfacePalette.AccentTop : OffKnob;
+        knob.GradientBottom = on ? InterfacePalette.AccentBottom : null;
+        if (knob.Layout is not { } rect) return;
         rect.AnchorMin = rect.AnchorMax = new Vector2(on ? 1f : 0f, 0.5f);
         rect.Pivot = rect.AnchorMin;
         rect.AnchoredPosition = new Vector2(on ? -4f : 4f, 0f);

@@ -5,7 +5,9 @@ namespace Cellbreak.Game.Screens;
 
 /// <summary>
 /// Keyboard and gamepad focus for a dialog: when it opens, focus moves to its first button, and
-/// when it closes, focus goes back to where it was, so a player never has to reach for the mouse.
+/// when it closes, focus goes to the primary control of what it uncovers (the control Enter
+/// presses there), so a player never has to reach for the mouse and Enter never reopens what was
+/// just closed. A screen without a primary control gets the focus back where it was.
 /// </summary>
 public sealed class FocusOnShow : Behaviour
 {
@@ -31,7 +33,11 @@ public sealed class FocusOnShow : Behaviour
     protected override void OnDisabled()
     {
         pending = false;
-        if (Engine.Interface.Focused is { } f && f.SceneObject.Transform.IsChildOf(Transform)) Engine.Interface.Focus(before);
+        var opener = before;
         before = null;
+        // Closed means hidden; a dialog still shown when its scene goes hands nothing on.
+        if (SceneObject.ActiveSelf) return;
+        var ui = Engine.Interface;
+        if (ui.Focused is null || ui.Focused.SceneObject.Transform.IsChildOf(Transform)) ui.FocusPrimary(fallback: opener);
     }
 }

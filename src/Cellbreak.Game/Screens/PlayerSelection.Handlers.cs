@@ -32,19 +32,7 @@ public sealed partial class PlayerSelection
         leftBtn?.SetActive(SelectCount != 0);
         rightBtn?.SetActive(SelectCount != maxSelectCount);
 
-        if (SelectCount == 0) ShowOwned(FreeLabel);
-        else
-        {
-            int bought = Engine.Preferences.GetInt(PrefKeys.PlayerBuy(SelectCount + 1));
-            if (bought == 1) ShowOwned(BoughtLabel);
-            else if (bought == 0)
-            {
-                BuyBtn?.SetActive(true);
-                SelectBtn?.SetActive(false);
-                LockedButton?.SetActive(true);
-                if (buyText is not null) buyText.Text = PriceOf(SelectCount).ToString(CultureInfo.InvariantCulture);
-            }
-        }
+        ShowOwnership();
 
         if (PlayerNameText is not null) PlayerNameText.Text = At(PlayerNames, SelectCount) ?? "";
         if (PlayerPowerImg is not null) PlayerPowerImg.FillAmount = At(PlayersPower, SelectCount);
@@ -68,9 +56,8 @@ public sealed partial class PlayerSelection
             return;
         }
         Engine.Preferences.SetInt(PrefKeys.PlayerBuy(SelectCount + 1), 1);
-        BuyBtn?.SetActive(false);
-        SelectBtn?.SetActive(true);
         Engine.Preferences.SetInt(PrefKeys.CashPref, Balance - price);
+        ShowOwnership();
         ShowBalance();
     }
 
@@ -90,14 +77,13 @@ public sealed partial class PlayerSelection
         }
     }
 
-    /// <summary>Marks the monster on show as bought and writes it to disk at once. The lock badge stays until the next check.</summary>
+    /// <summary>Marks the monster on show as bought and writes it to disk at once; the panel shows it owned at once.</summary>
     public void Unlock_Monster()
     {
         Engine.Preferences.SetInt(PrefKeys.PlayerBuy(SelectCount + 1), 1);
         Engine.Preferences.Save();
         EarnCoinPanel?.SetActive(false);
-        BuyBtn?.SetActive(false);
-        SelectBtn?.SetActive(true);
+        ShowOwnership();
         MonsterCam?.SetActive(true);
     }
 
@@ -140,6 +126,29 @@ public sealed partial class PlayerSelection
 
     /// <summary>The price of a monster; a table shorter than the line-up makes the rest free.</summary>
     public int PriceOf(int index) => index >= 0 && index < prices.Length ? prices[index] : 0;
+
+    /// <summary>
+    /// Buy or play, the lock badge and the status of the monster on show, from its bought flag: a
+    /// purchase or an unlock shows at once, as the line-up does. A flag other than 0 or 1 leaves
+    /// them as they were.
+    /// </summary>
+    private void ShowOwnership()
+    {
+        if (SelectCount == 0)
+        {
+            ShowOwned(FreeLabel);
+            return;
+        }
+        int bought = Engine.Preferences.GetInt(PrefKeys.PlayerBuy(SelectCount + 1));
+        if (bought == 1) ShowOwned(BoughtLabel);
+        else if (bought == 0)
+        {
+            BuyBtn?.SetActive(true);
+            SelectBtn?.SetActive(false);
+            LockedButton?.SetActive(true);
+            if (buyText is not null) buyText.Text = PriceOf(SelectCount).ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     private void ShowOwned(string label)
     {

@@ -20,7 +20,12 @@ public static class PlayerSettings
     /// <summary>1 (the default) pauses a level in play when another window takes the focus; 0 plays on.</summary>
     public const string PauseWhenUnfocusedKey = "Settings.PauseWhenUnfocused";
 
+    /// <summary>How strongly the camera shakes, 0 (off) to 1 (the default); no control sets it yet.</summary>
+    public const string CameraShakeKey = "Settings.CameraShake";
+
     public const float DefaultVolume = 1f;
+
+    public static float CameraShake(GameEngine engine) => Math.Clamp(engine.Preferences.GetFloat(CameraShakeKey, 1f), 0f, 1f);
 
     public static bool PauseWhenUnfocused(GameEngine engine) => engine.Preferences.GetInt(PauseWhenUnfocusedKey, 1) == 1;
 

@@ -59,6 +59,8 @@ public sealed class CullingTests
         var seen = Walker(engine, Vector3.Zero);
         // Far behind the camera: out of view and far beyond the near distance.
         var unseen = Walker(engine, new Vector3(0, 0, -80));
+        // Before the first visibility pass there is no view to cull against: both are posed once.
+        engine.Frame(1f / 60f);
         var rest = Rig.Pitch(unseen.Root);
 
         var seenStates = new List<string>();
@@ -66,7 +68,7 @@ public sealed class CullingTests
         var seenSteps = new List<Vector3>();
         var unseenSteps = new List<Vector3>();
         bool unseenEverPosed = false;
-        for (int frame = 0; frame < 150; frame++)
+        for (int frame = 1; frame < 150; frame++)
         {
             seen.Journal.Frame = unseen.Journal.Frame = frame;
             if (frame is 20 or 75)
@@ -101,6 +103,17 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void Without_a_camera_every_rig_is_posed()
+    {
+        using var engine = new GameEngine();
+        var lone = Walker(engine, Vector3.Zero);
+        var rest = Rig.Pitch(lone.Root);
+        for (int frame = 0; frame < 10; frame++) engine.Frame(1f / 60f);
+        Assert.False(lone.Anim.IsPoseStale);
+        Assert.NotEqual(rest, Rig.Pitch(lone.Root), 3);
+    }
+
+    [Fact]
     public void A_rig_near_the_camera_is_posed_even_out_of_its_view_and_always_animate_poses_everywhere()
     {
         using var engine = new GameEngine();
@@ -111,10 +124,13 @@ public sealed class CullingTests
         var behind = Walker(engine, new Vector3(0, 0, -3));
         var far = Walker(engine, new Vector3(0, 0, -80));
         far.Anim.Culling = AnimationCulling.AlwaysAnimate;
+        var unseen = Walker(engine, new Vector3(30, 0, -80));
+        engine.Frame(1f / 60f);
         var rest = Rig.Pitch(behind.Root);
         for (int frame = 0; frame < 10; frame++) engine.Frame(1f / 60f);
         Assert.False(behind.Anim.IsPoseStale);
         Assert.NotEqual(rest, Rig.Pitch(behind.Root), 3);
         Assert.NotEqual(rest, Rig.Pitch(far.Root), 3);
+        Assert.Equal(rest, Rig.Pitch(unseen.Root), 3);
     }
 }

@@ -165,7 +165,8 @@ public sealed class RoutineTests
         engine.Frame(5f);
         Assert.Equal(1f / 3f, engine.Clock.FrameDeltaTime, 5);
         Assert.Equal(5.0, engine.Clock.RealTimeSinceStartup, 5);
-        Assert.Equal(16, counter.Steps);
+        // A third of a second owes 16 steps; a frame runs at most its cap of them.
+        Assert.Equal(engine.Clock.MaxPhysicsStepsPerFrame, counter.Steps);
         Assert.All(counter.Deltas, d => Assert.Equal(0.02f, d));
 
         // Slow motion: a fifth of the speed with a fifth of the step keeps physics at the real-time rate.

@@ -45,6 +45,7 @@ public sealed class JoystickTests
         Assert.Equal(x, kit.Moves[^1].Axis.X, 3);
         Assert.Equal(y, kit.Moves[^1].Axis.Y, 3);
         Assert.Equal(3, own.Moves.Count);
+        Assert.DoesNotContain(kit.Moves, m => m.Dragged);
 
         foreach (var k in keys) ui.Input.Release(k);
         ui.Step(3);
@@ -67,6 +68,7 @@ public sealed class JoystickTests
         ui.DragTo(centre + new Vector2(0, -300));
         Assert.Equal(new Vector2(0, 1), stick.Value);
         Assert.Equal(new Vector2(0, 1), kit.Moves[^1].Axis);
+        Assert.All(kit.Moves, m => Assert.True(m.Dragged));
         Assert.Empty(kit.Ends);
 
         ui.Release();

@@ -87,6 +87,30 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_short_still_press_on_the_camera_pad_is_a_tap_for_one_frame_and_a_drag_or_a_hold_is_not()
+    {
+        using var ui = new UiFixture();
+        var pad = ui.Place("TouchPad", 0, 0, 1280, 720).AddComponent<CameraTouchPad>();
+
+        ui.Press(new Vector2(900, 300));
+        Assert.False(pad.Tapped);
+        ui.Release();
+        Assert.True(pad.Tapped);
+        ui.Step();
+        Assert.False(pad.Tapped);
+
+        ui.Press(new Vector2(900, 300));
+        ui.DragTo(new Vector2(930, 300));
+        ui.Release();
+        Assert.False(pad.Tapped);
+
+        ui.Press(new Vector2(900, 300));
+        ui.Step((int)(CameraTouchPad.TapSeconds * 60f) + 2);
+        ui.Release();
+        Assert.False(pad.Tapped);
+    }
+
+    [Fact]
     public void Arrows_move_focus_to_the_nearest_button_that_way_and_enter_presses_it()
     {
         using var ui = new UiFixture();

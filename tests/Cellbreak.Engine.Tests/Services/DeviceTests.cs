@@ -41,6 +41,30 @@ public sealed class DeviceTests
     }
 
     [Fact]
+    public void An_address_that_no_installed_program_can_open_is_told_to_the_player_on_screen()
+    {
+        using var engine = new GameEngine();
+        var log = new List<string>();
+        var device = new DesktopDevice(engine.Options.ContentDirectory, headless: false, engine.RequestQuit, engine.Log)
+        {
+            Opener = "cellbreak-opener-that-is-not-installed",
+        };
+        device.OpenFailed += (address, reason) => log.Add($"{address} | {reason}");
+        engine.Services.Device = device;
+
+        Assert.False(device.OpenUrl("https://store.example/app?id=com.example.game"));
+        Assert.Empty(device.OpenedUrls);
+        Assert.Equal(["https://store.example/app?id=com.example.game | cellbreak-opener-that-is-not-installed is not installed"], log);
+        var notice = Assert.Single(engine.Interface.Notices.Shown);
+        Assert.Equal("Could not open the link: cellbreak-opener-that-is-not-installed is not installed.", notice.Text);
+
+        // A refused address is a fault of the build, not of the machine: the log has it, no notice.
+        notice.Dismiss();
+        Assert.False(device.OpenUrl("javascript:alert(1)"));
+        Assert.Empty(engine.Interface.Notices.Shown);
+    }
+
+    [Fact]
     public void Quit_asks_the_engine_to_quit_and_vibrations_are_counted()
     {
         using var engine = new GameEngine();

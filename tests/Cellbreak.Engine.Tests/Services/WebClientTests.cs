@@ -13,6 +13,7 @@ public sealed class WebClientTests : IDisposable
     private readonly string baseUrl;
     private readonly HttpWebClient client = new();
     private readonly ManualResetEventSlim release = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> served = new();
 
     public WebClientTests()
     {
@@ -57,13 +58,19 @@ public sealed class WebClientTests : IDisposable
     }
 
     [Fact]
-    public void A_response_past_the_size_limit_fails_even_without_a_length_header()
+    public void A_response_past_the_size_limit_fails_even_without_a_length_header_or_once_decoded()
     {
         client.MaxResponseBytes = 1000;
-        var big = Wait(client.Get(baseUrl + "chunked"));
-        Assert.True(big.IsNetworkError);
-        Assert.Contains("limit", big.Error);
-        Assert.Empty(big.Data);
+        var small = Wait(client.Get(baseUrl + "gzip/900"));
+        Assert.Equal(new byte[900], small.Data);
+
+        foreach (string path in new[] { "chunked", "gzip/1001", "gzip/5000000" })
+        {
+            var big = Wait(client.Get(baseUrl + path));
+            Assert.True(big.IsNetworkError, path);
+            Assert.Contains("limit", big.Error);
+            Assert.Empty(big.Data);
+        }
     }
 
     [Fact]
@@ -92,6 +99,73 @@ public sealed class WebClientTests : IDisposable
         Assert.True(unsupported.IsDone && unsupported.IsNetworkError);
     }
 
+    [Fact]
+    public void Up_to_five_redirects_are_followed_and_a_longer_chain_or_a_loop_fails_as_a_network_error()
+    {
+        var five = Wait(client.Get(baseUrl + "hops/5"));
+        var six = Wait(client.Get(baseUrl + "hops/6"));
+        var loop = Wait(client.Get(baseUrl + "loop"));
+        var relative = Wait(client.Get(baseUrl + "to?303=archive.zip"));
+
+        Assert.Equal("zip bytes", Encoding.UTF8.GetString(five.Data));
+        Assert.Equal(200, five.StatusCode);
+        Assert.Equal("zip bytes", Encoding.UTF8.GetString(relative.Data));
+        foreach (var failed in new[] { six, loop })
+        {
+            Assert.True(failed.IsNetworkError);
+            Assert.False(failed.IsHttpError);
+            Assert.Empty(failed.Data);
+            Assert.Contains("redirect", failed.Error);
+        }
+        // The first request and five redirects, never more.
+        Assert.Equal(6, Served("/loop"));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("data:text/plain,zip%20bytes")]
+    [InlineData("ftp://127.0.0.1:{ftp}/archive.zip")]
+    [InlineData("gopher://127.0.0.1:{ftp}/")]
+    [InlineData("http://")]
+    [InlineData("")]
+    public void A_redirect_anywhere_but_http_or_https_is_a_network_error_and_nothing_is_reached(string location)
+    {
+        var ftp = new TcpListener(IPAddress.Loopback, 0);
+        ftp.Start();
+        try
+        {
+            location = location.Replace("{ftp}", ((IPEndPoint)ftp.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            var request = Wait(client.Get(baseUrl + "to?302=" + Uri.EscapeDataString(location)));
+
+            Assert.True(request.IsNetworkError, request.Error);
+            Assert.False(request.IsHttpError);
+            Assert.Empty(request.Data);
+            Assert.Contains("redirect", request.Error);
+            Assert.False(ftp.Pending(), "the redirect reached another server");
+        }
+        finally
+        {
+            ftp.Stop();
+        }
+    }
+
+    [Fact]
+    public void Any_other_status_below_400_that_is_not_a_success_is_a_failure_too()
+    {
+        var notModified = Wait(client.Get(baseUrl + "status/304"));
+        var choices = Wait(client.Get(baseUrl + "status/300"));
+
+        foreach (var failed in new[] { notModified, choices })
+        {
+            Assert.True(failed.IsNetworkError);
+            Assert.Empty(failed.Data);
+            Assert.NotEqual("", failed.Error);
+        }
+    }
+
+    private int Served(string path) => served.GetValueOrDefault(path);
+
     private static WebRequest Wait(WebRequest request)
     {
         // A guard against a hang, not a speed claim.
@@ -119,10 +193,45 @@ public sealed class WebClientTests : IDisposable
     private void Answer(HttpListenerContext context)
     {
         var response = context.Response;
+        string path = context.Request.Url!.AbsolutePath;
+        served.AddOrUpdate(path, 1, (_, n) => n + 1);
         try
         {
-            switch (context.Request.Url!.AbsolutePath)
+            if (path.StartsWith("/hops/", StringComparison.Ordinal))
             {
+                int left = int.Parse(path["/hops/".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                Redirect(response, 302, left == 1 ? "/archive.zip" : $"/hops/{left - 1}");
+                return;
+            }
+            if (path.StartsWith("/gzip/", StringComparison.Ordinal))
+            {
+                // That many zero bytes, gzip-encoded: the length on the wire is far below the decoded size.
+                using var packed = new MemoryStream();
+                using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+                    gzip.Write(new byte[int.Parse(path["/gzip/".Length..], System.Globalization.CultureInfo.InvariantCulture)]);
+                response.Headers["Content-Encoding"] = "gzip";
+                response.ContentLength64 = packed.Length;
+                response.OutputStream.Write(packed.ToArray());
+                response.Close();
+                return;
+            }
+            if (path.StartsWith("/status/", StringComparison.Ordinal))
+            {
+                response.StatusCode = int.Parse(path["/status/".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                response.Close();
+                return;
+            }
+            switch (path)
+            {
+                case "/loop":
+                    Redirect(response, 302, baseUrl + "loop");
+                    break;
+                case "/to":
+                    // "/to?302=LOCATION": answer with that status and Location header.
+                    string query = context.Request.Url.Query.TrimStart('?');
+                    int equals = query.IndexOf('=', StringComparison.Ordinal);
+                    Redirect(response, int.Parse(query[..equals], System.Globalization.CultureInfo.InvariantCulture), Uri.UnescapeDataString(query[(equals + 1)..]));
+                    break;
                 case "/archive.zip":
                     byte[] body = Encoding.UTF8.GetBytes("zip bytes");
                     response.ContentLength64 = body.Length;
@@ -155,5 +264,12 @@ public sealed class WebClientTests : IDisposable
         {
             // The client gave up first (the size limit, the timeout); nothing to answer.
         }
+    }
+
+    private static void Redirect(HttpListenerResponse response, int status, string location)
+    {
+        response.StatusCode = status;
+        response.Headers["Location"] = location;
+        response.Close();
     }
 }

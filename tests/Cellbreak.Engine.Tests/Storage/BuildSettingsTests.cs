@@ -38,7 +38,7 @@ public sealed class BuildSettingsTests
     [Theory]
     [InlineData("{ \"publisherPageUrl\": ")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"publisherPageUrl\": 5 }")]
+    [InlineData("\"a text\"")]
     public void A_broken_override_is_logged_and_ignored_as_a_whole(string broken)
     {
         using var shipped = new TempFolder();
@@ -56,5 +56,42 @@ public sealed class BuildSettingsTests
         var line = Assert.Single(sink.Entries);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains(data.File(BuildSettings.FileName), line.Message);
+    }
+
+    [Fact]
+    public void A_field_of_the_wrong_type_is_ignored_with_a_warning_that_names_it_and_the_other_fields_count()
+    {
+        using var shipped = new TempFolder();
+        using var data = new TempFolder();
+        File.WriteAllText(shipped.File(BuildSettings.FileName), Shipped);
+        File.WriteAllText(data.File(BuildSettings.FileName), """
+            {
+              "publisherPageUrl": 5,
+              "crossPromotionServerUrl": "http://127.0.0.1:8080/promo/",
+              "applicationId": ["com.example.other"],
+              "videoChannelUrl": "https://video.example/c",
+              "ratePageUrl": { "url": "https://rate.example" },
+              "socialPageUrl": true,
+              "storePageUrl": null,
+            }
+            """);
+        var sink = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(sink);
+
+        var settings = BuildSettings.Load(shipped.Path, data.Path, log);
+
+        Assert.Equal("http://127.0.0.1:8080/promo/", settings.CrossPromotionServerUrl);
+        Assert.Equal("https://video.example/c", settings.VideoChannelUrl);
+        Assert.Equal("https://store.example/dev?id=studio", settings.PublisherPageUrl);
+        Assert.Equal("com.example.game", settings.ApplicationId);
+        Assert.Equal("https://store.example/app?id=", settings.StorePageUrl);
+        Assert.Equal("", settings.RatePageUrl);
+        Assert.Equal("", settings.SocialPageUrl);
+        Assert.All(sink.Entries, e => Assert.Equal(LogLevel.Warning, e.Level));
+        Assert.Equal(
+            ["'publisherPageUrl'", "'applicationId'", "'ratePageUrl'", "'socialPageUrl'"],
+            sink.Entries.Select(e => e.Message.Split(' ')[2]));
+        Assert.All(sink.Entries, e => Assert.Contains(data.File(BuildSettings.FileName), e.Message));
     }
 }

@@ -12,7 +12,7 @@ public sealed class DownloadTests
 
     public static TheoryData<string, Func<Reply>, string[], string?, bool> ServerCases => new()
     {
-        // case, reply, files in the cache afterwards, error expected (null: the download succeeds), button on the next visit
+        // case, reply, files in the cache afterwards, failure logged (null: the download succeeds), button on the next visit
         { "a good archive", () => Reply.Ok(PromoPictures.ThreeGames()), ["com.example.alpha.png", "com.example.bravo.jpg", "com.example.charlie.png", PromoRig.ArchivePath], null, true },
         { "404", () => Reply.Status(404), [], "HTTP 404 Not Found", false },
         { "500", () => Reply.Status(500), [], "HTTP 500 Internal Server Error", false },
@@ -20,12 +20,15 @@ public sealed class DownloadTests
         { "a truncated archive", () => Reply.Ok(PromoPictures.ThreeGames()[..^30]), [], "the archive is damaged", false },
         { "an archive over 16 MiB", () => Reply.Ok(new byte[PromoArchive.MaxArchiveBytes + 1]), [], "over the limit of 16777216", false },
         { "hostile entry names", () => Reply.Ok(HostileArchive()), [PromoRig.ArchivePath, "good.png"], null, true },
+        { "a redirect to a file", () => Reply.Redirect("file:///etc/passwd"), [], "redirected to a 'file:' address", false },
+        { "a redirect to a script", () => Reply.Redirect("javascript:alert(1)"), [], "redirected to a 'javascript:' address", false },
+        { "a redirect to itself", () => Reply.Redirect("/" + PromoRig.ArchivePath), [], "redirected more than 5 times", false },
         { "an archive without pictures", () => Reply.Ok(PromoPictures.Zip(("readme.txt", "hello"u8.ToArray()), ("shout.PNG", PromoPictures.Png(1, 1, 1)))), [PromoRig.ArchivePath, "readme.txt", "shout.PNG"], null, false },
     };
 
     [Theory]
     [MemberData(nameof(ServerCases))]
-    public void Each_answer_of_the_server_leaves_its_log_its_cache_its_retry_and_its_button(string what, Func<Reply> reply, string[] cache, string? error, bool button)
+    public void Each_answer_of_the_server_leaves_its_log_its_cache_its_retry_and_its_button(string what, Func<Reply> reply, string[] cache, string? failure, bool button)
     {
         using var rig = new PromoRig();
         rig.Server.Answer(PromoRig.ArchivePath, reply());
@@ -33,22 +36,23 @@ public sealed class DownloadTests
         var initializer = rig.Initializer;
         initializer.timeToRecheckInSecondsIfDownloadFails = 0.25f;
 
-        if (error is null)
+        if (failure is null)
         {
             rig.RunUntil(() => initializer.downloadedSuccessfully, what);
             rig.Frames(60);
             Assert.Equal(1, rig.Server.RequestsFor(PromoRig.ArchivePath));
             Assert.Equal((1, 1, 0), (rig.Count(Downloading), rig.Count(Complete), rig.Count(Retrying)));
-            Assert.Empty(rig.Errors);
         }
         else
         {
-            rig.RunUntil(() => rig.Server.RequestsFor(PromoRig.ArchivePath) >= 3, what + " retried");
+            rig.RunUntil(() => rig.Count(Downloading) >= 3, what + " retried");
             Assert.False(initializer.downloadedSuccessfully);
-            Assert.True(rig.Errors.Any(e => e.Contains(error, StringComparison.Ordinal)), string.Join(" / ", rig.Errors));
+            // A failure the retry handles is no fault of the game: a warning.
+            Assert.True(rig.Warnings.Any(e => e.Contains(failure, StringComparison.Ordinal)), string.Join(" / ", rig.Warnings));
             Assert.True(rig.Count(Retrying) >= 2);
             Assert.True(rig.Count(Downloading) >= 3);
         }
+        Assert.Empty(rig.Errors);
         Assert.Equal(cache, rig.Data.CacheFiles());
         Assert.Empty(rig.Data.StrayFiles("settings.json", "preferences.db", "logs", "analytics"));
         Assert.False(File.Exists("/abs.png"));
@@ -56,6 +60,26 @@ public sealed class DownloadTests
         rig.Load(PromoRig.Elsewhere);
         rig.Load(PromoRig.Menu);
         Assert.Equal(button, rig.VisibleButton is not null);
+    }
+
+    [Fact]
+    public void A_web_client_that_throws_fails_the_download_which_is_retried()
+    {
+        using var rig = new PromoRig();
+        rig.Engine.Services.Web = new ThrowingWebClient();
+        rig.Load(PromoRig.Menu);
+        rig.Initializer.timeToRecheckInSecondsIfDownloadFails = 0.25f;
+
+        rig.RunUntil(() => rig.Count(Downloading) >= 3, "the retries");
+
+        Assert.True(rig.Count(Retrying) >= 2);
+        Assert.Contains(rig.Warnings, w => w.Contains("no network here", StringComparison.Ordinal));
+        Assert.Empty(rig.Errors);
+    }
+
+    private sealed class ThrowingWebClient : Cellbreak.Engine.Services.IWebClient
+    {
+        public Cellbreak.Engine.Services.WebRequest Get(string url) => throw new InvalidOperationException("no network here");
     }
 
     [Fact]

@@ -94,6 +94,8 @@ internal sealed class PromoRig : IDisposable
 
     public string[] Errors => [.. Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)];
 
+    public string[] Warnings => [.. Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message)];
+
     public void Dispose()
     {
         RunState.ResetAll();

@@ -6,7 +6,7 @@ namespace Cellbreak.Game.Tests.CrossPromo;
 
 /// <summary>
 /// A file server on 127.0.0.1 for promotion archives: each path answers with bytes, an error
-/// status, a dropped connection, or bytes held back until released. It counts the requests per path.
+/// status, a redirect, a dropped connection, or bytes held back until released. It counts the requests per path.
 /// </summary>
 public sealed class PromoServer : IDisposable
 {
@@ -69,6 +69,13 @@ public sealed class PromoServer : IDisposable
         {
             var reply = replies.GetValueOrDefault(path) ?? Reply.Status(404);
             if (reply.Held) release.Wait(TimeSpan.FromSeconds(30));
+            if (reply.Location is not null)
+            {
+                response.StatusCode = reply.StatusCode;
+                response.Headers["Location"] = reply.Location;
+                response.Close();
+                return;
+            }
             if (reply.StatusCode != 200)
             {
                 response.StatusCode = reply.StatusCode;
@@ -95,8 +102,10 @@ public sealed class PromoServer : IDisposable
         }
     }
 
-    public sealed record Reply(int StatusCode, byte[]? Body, bool DropsConnection = false, bool Held = false)
+    public sealed record Reply(int StatusCode, byte[]? Body, bool DropsConnection = false, bool Held = false, string? Location = null)
     {
+        public static Reply Redirect(string location) => new(302, null, Location: location);
+
         public static Reply Ok(byte[] body) => new(200, body);
 
         public static Reply Status(int code) => new(code, null);

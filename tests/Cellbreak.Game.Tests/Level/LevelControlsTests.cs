@@ -72,4 +72,22 @@ public sealed class LevelControlsTests
         }
         Assert.True(top > ground + 0.3f);
     }
+
+    [Fact]
+    public void After_how_to_play_is_closed_enter_plays_the_level_instead_of_opening_it_again()
+    {
+        using var game = Start(Prison);
+        game.Tap(Key.Right);
+        Assert.Equal("HowToPlayButton", game.Engine.Interface.Focused?.SceneObject.Name);
+        game.Tap(Key.Space).Step();
+        Assert.True(game.IsShown("HowToPlayPanel"));
+        game.Tap(Key.Enter).Step();
+        Assert.False(game.IsShown("HowToPlayPanel"));
+        Assert.Equal("PlayButton", game.Engine.Interface.Focused?.SceneObject.Name);
+
+        game.Tap(Key.Enter).Step();
+        Assert.False(game.IsShown("HowToPlayPanel"));
+        Assert.False(game.IsShown("MissionStatement"));
+        Assert.True(game.IsShown("MoveJoystick"));
+    }
 }

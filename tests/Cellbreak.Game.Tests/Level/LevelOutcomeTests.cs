@@ -73,7 +73,7 @@ public sealed class LevelOutcomeTests
     public void A_win_pays_fifty_a_target_twice_the_prisoners_health_and_550_once()
     {
         using var game = Start(Prison, Resume(3, position: "(9.5, 0.0, -9.0)"));
-        game.Prisoner().AddComponent<FixedHealth>().currentHealth = 37.9f;
+        game.Prisoner().GetComponent<HealthManager>()!.currentHealth = 37.9f;
         game.Prefs.SetInt(PrefKeys.CashPref, 100);
         game.Play();
         Assert.Equal(6, game.Objectives().maxTarget);
@@ -214,20 +214,38 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
-    public void The_revive_goes_through_the_bodys_health()
+    public void A_death_shows_the_failure_panel_two_seconds_later_and_the_revive_stands_the_body_up_with_100()
     {
         using var game = Start(Prison);
-        var health = game.Prisoner().AddComponent<FixedHealth>();
-        health.currentHealth = 0f;
         game.Play();
-        game.Setup().GameOver(2f);
-        game.Seconds(2.1f);
+        var health = game.Prisoner().GetComponent<HealthManager>()!;
+        health.maxHealth = 250f;
+        health.hitSource = HealthManager.HandSource;
+        health.currentHealth = -4f;
+        game.Step();
+        Assert.True(health.playerDead);
+        Assert.Contains("PlayerDeadCllaed", game.Log.Entries.Select(e => e.Message));
+        Assert.False(JoystickEvent.isMoving);
+        game.Seconds(1.8f);
+        Assert.False(game.IsShown("GameOverPanel"));
+        game.Seconds(0.4f);
+        Assert.True(game.IsShown("GameOverPanel"));
+        Assert.StartsWith("Death", game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.CurrentStateName);
+
         game.Setup().RevivePlayer();
-        Assert.Equal(1, health.Revives);
+        game.Seconds(0.6f);
         Assert.Equal(100f, health.currentHealth);
+        Assert.False(health.playerDead);
+        Assert.Equal("Grounded", game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.CurrentStateName);
+        Assert.False(game.IsShown("GameOverPanel"));
         game.Setup().HealthIncrement(-30);
         Assert.Equal(70f, health.currentHealth);
         Assert.Equal(-30f, game.Setup().currentHealth);
+
+        // The revive armed the failure panel again.
+        health.currentHealth = 0f;
+        game.Seconds(2.2f);
+        Assert.True(game.IsShown("GameOverPanel"));
     }
 
     [Theory]

@@ -100,7 +100,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void A_saved_position_that_does_not_parse_starts_at_a_start_point_and_keeps_the_level_and_the_open_levels()
+    public void A_saved_position_that_does_not_parse_starts_the_level_at_its_spawn_point_and_keeps_the_level_and_the_open_levels()
     {
         using var game = Start(Prison, p =>
         {
@@ -111,7 +111,7 @@ public sealed class LevelStartTests
         var setup = game.Setup();
         Assert.Equal(3, LevelSelection.LevelSelect);
         Assert.Equal(2, game.ShownGroup());
-        Assert.Contains(setup.PlayerSpawnPoints[0].Transform.Children, c => Vector3.Distance(c.Position, setup.player!.Transform.Position) < 0.05f);
+        AssertNear(setup.PlayerSpawnPoints[2].Transform.Position, setup.player!.Transform.Position, 0.05f);
         Assert.Single(game.Log.Entries, e => e.Message.Contains("could not be read"));
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.MissionLevelOpen(0)));
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.MissionOpen));

@@ -12,28 +12,13 @@ namespace Cellbreak.Game.Tests.Player;
 [Collection(GameCollection.Name)]
 public sealed class JoystickDrivingTests
 {
-    /// <summary>The in-play controls a level has: the camera pad, the "MoveJoystick" and its listener.</summary>
-    private static (Joystick Stick, JoystickEvent Listener, Engine.Core.SceneObject Other) Controls(Yard yard)
-    {
-        var canvas = yard.Engine.CreateCanvas("Controls");
-        var pad = canvas.SceneObject.AddChild("Pad");
-        pad.AddComponent<LayoutRect>().Stretch();
-        pad.AddComponent<Pad>();
-        pad.AddComponent<Game.Player.CameraTouchPad>();
-        var stick = canvas.SceneObject.AddPlaced("MoveJoystick", 58, 482, 184, 184, AnchorPreset.BottomLeft).AddComponent<Joystick>();
-        var other = canvas.SceneObject.AddPlaced("AimJoystick", 1000, 482, 184, 184, AnchorPreset.BottomLeft);
-        other.AddComponent<Joystick>().DriveWithKeys = false;
-        var listener = yard.Engine.CreateObject("GameManager").AddComponent<JoystickEvent>();
-        return (stick, listener, other);
-    }
-
     [Fact]
     public void The_joystick_walks_the_prisoner_along_the_camera_and_letting_go_stops_him()
     {
         using var yard = new Yard();
         var p = yard.Prisoner(Vector3.Zero, 90f);
         CharacterFactory.PlayerCamera(yard.Engine, Vector3.Zero, 90f);
-        Controls(yard);
+        yard.Controls();
         JoystickEvent.isMoving = true;
         yard.Settle();
 
@@ -60,7 +45,7 @@ public sealed class JoystickDrivingTests
     {
         using var yard = new Yard();
         var p = yard.Prisoner();
-        var (_, listener, other) = Controls(yard);
+        var (_, listener, other) = yard.Controls();
         yard.Settle();
         yard.Game.PushJoystick(new Vector2(0.5f, 0.5f)).Step(2);
         Assert.Equal(0.5f, p.Input!.h, 3);
@@ -196,7 +181,7 @@ public sealed class JoystickDrivingTests
     {
         yard.Prisoner();
         var rig = CharacterFactory.PlayerCamera(yard.Engine);
-        Controls(yard);
+        yard.Controls();
         yard.Settle();
         return (rig, rig.Transform.GetChild(0), yard.Engine.FindWithTag("MainCamera")!.Transform);
     }

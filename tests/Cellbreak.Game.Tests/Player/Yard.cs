@@ -1,9 +1,12 @@
 using System.Numerics;
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Player;
 using Cellbreak.Game.Tests.Kit;
+using Pad = Cellbreak.Engine.Interface.CameraTouchPad;
 
 namespace Cellbreak.Game.Tests.Player;
 
@@ -30,6 +33,21 @@ internal sealed class Yard : IDisposable
     public CharacterBody Prisoner(Vector3 at = default, float yaw = 0f) => CharacterFactory.Prisoner(Engine, at, yaw);
 
     public CharacterBody Guard(Vector3 at = default, float yaw = 0f) => CharacterFactory.Enemy(Engine, EnemyKind.Guard, at, yaw);
+
+    /// <summary>The in-play controls a level has: the camera pad, the "MoveJoystick" and its listener, and another joystick.</summary>
+    public (Joystick Stick, JoystickEvent Listener, SceneObject Other) Controls()
+    {
+        var canvas = Engine.CreateCanvas("Controls");
+        var pad = canvas.SceneObject.AddChild("Pad");
+        pad.AddComponent<LayoutRect>().Stretch();
+        pad.AddComponent<Pad>();
+        pad.AddComponent<Game.Player.CameraTouchPad>();
+        var stick = canvas.SceneObject.AddPlaced(JoystickEvent.MoveJoystickName, 58, 482, 184, 184, AnchorPreset.BottomLeft).AddComponent<Joystick>();
+        var other = canvas.SceneObject.AddPlaced("AimJoystick", 1000, 482, 184, 184, AnchorPreset.BottomLeft);
+        other.AddComponent<Joystick>().DriveWithKeys = false;
+        var listener = Engine.CreateObject("GameManager").AddComponent<JoystickEvent>();
+        return (stick, listener, other);
+    }
 
     /// <summary>Runs frames until this many more physics steps have run.</summary>
     public void PhysicsSteps(int steps)

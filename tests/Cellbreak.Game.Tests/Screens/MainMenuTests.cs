@@ -232,22 +232,29 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Keyboard_alone_runs_the_menu_enter_plays_and_the_arrows_move_between_buttons()
+    public void Keyboard_alone_runs_the_menu_enter_plays_wherever_the_focus_is_and_space_presses_the_focused_button()
     {
-        using (var game = Menu())
-        {
-            game.Tap(Key.Enter).Step();
-            Assert.True(game.IsShown("LoadingScreen"));
-        }
+        string? Focused(GameHarness g) => g.Engine.Interface.Focused?.SceneObject.Name;
         using (var game = Menu())
         {
             game.Tap(Key.Down).Tap(Key.Down);
-            Assert.Equal("SettingsButton", game.Engine.Interface.Focused?.SceneObject.Name);
+            Assert.Equal("SettingsButton", Focused(game));
             game.Tap(Key.Enter).Step();
+            Assert.True(game.IsShown("LoadingScreen"));
+            Assert.False(game.IsShown("SettingsPanel"));
+        }
+        using (var game = Menu())
+        {
+            game.Tap(Key.Down).Tap(Key.Down).Tap(Key.Space).Step();
             Assert.True(game.IsShown("SettingsPanel"));
-            Assert.Equal("SensitivitySlider", game.Engine.Interface.Focused?.SceneObject.Name);
+            Assert.Equal("SensitivitySlider", Focused(game));
             game.Tap(Key.Escape).Step();
             Assert.False(game.IsShown("SettingsPanel"));
+            // Closed, the panel hands the focus to Play, so Enter and the highlight agree.
+            Assert.Equal("PlayButton", Focused(game));
+            game.Tap(Key.Enter).Step();
+            Assert.False(game.IsShown("SettingsPanel"));
+            Assert.True(game.IsShown("LoadingScreen"));
         }
     }
 }

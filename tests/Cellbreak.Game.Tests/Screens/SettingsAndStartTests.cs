@@ -23,12 +23,18 @@ public sealed class SettingsAndStartTests
             Assert.Equal(0.25f, game.Engine.Audio.MusicVolume);
             Assert.Equal(0.5f, game.Audio.Master);
             Assert.Equal(0.25f, game.Audio.Music);
+            var offKnob = settings.FullscreenKnob!.Colour;
             game.Press("FullscreenSwitch");
             Assert.True(game.Engine.Services.Display.IsFullscreen);
             Assert.Equal("ON", settings.FullscreenState!.Text);
             Assert.Equal("ON", settings.FocusPauseState!.Text);
+            var onKnob = settings.FullscreenKnob.Colour;
             game.Press("FocusPauseSwitch");
             Assert.Equal("OFF", settings.FocusPauseState.Text);
+            // Off is grey, on is the accent: the two states differ by more than the knob's side.
+            Assert.Equal(settings.FocusPauseKnob!.Colour, offKnob);
+            Assert.True(MathF.Abs(offKnob.R - offKnob.B) < 0.1f && MathF.Abs(offKnob.R - offKnob.G) < 0.1f, $"off knob {offKnob}");
+            Assert.True(onKnob.R - onKnob.B > 0.5f, $"on knob {onKnob}");
             game.Engine.Shutdown();
         }
         using var next = new GameHarness(dataDirectory: dataDir);

@@ -18,9 +18,7 @@ public sealed class BuyingTests
         Assert.Equal("0", s.Screen.coins!.Text);
         Assert.False(s.Shown(s.Screen.BuyBtn));
         Assert.True(s.Shown(s.Screen.SelectBtn));
-        // The lock badge and the price stay until the next check, which then reads "Bought".
-        Assert.True(s.Shown(s.Screen.LockedButton));
-        s.Show(3);
+        // The info panel says what the line-up says, at once.
         Assert.Equal("Bought", s.BuyText);
         Assert.False(s.Shown(s.Screen.LockedButton));
     }

@@ -21,6 +21,8 @@ public sealed class VideoUnlockTests
         Assert.Equal(1, StoredOnDisk(s.Game, PrefKeys.PlayerBuy(6)));
         Assert.False(s.Shown(s.Screen.BuyBtn));
         Assert.True(s.Shown(s.Screen.SelectBtn));
+        Assert.Equal("Bought", s.BuyText);
+        Assert.False(s.Shown(s.Screen.LockedButton));
 
         s.WatchToTheEnd();
         Assert.Equal(1, s.Prefs.GetInt(PrefKeys.PlayerBuy(6)));

@@ -83,7 +83,8 @@ public static class CharacterControllers
         def.AddTransition(Grounded, "GunCarry").WhenTrue("gunCarry").WithDuration(0.2f);
         def.AddTransition("GunCarry", Grounded).WhenFalse("gunCarry").WithDuration(0.2f);
         string[] standing = [Grounded, "GunCarry"];
-        Fighting(def, rig, standing);
+        // A guard's blow is wound up long enough for the player to see it coming.
+        Fighting(def, rig, standing, CombatClips.EnemyPunch, CombatClips.EnemyKick);
         WhileTrue(def, "ShootIdle", CombatClips.Aim(rig, "AimIdle", 1.2f, 2f), "shootMode", standing);
         var fire = CombatClips.Aim(rig, "Fire", 0.6f, 0.12f);
         fire.AddEvent(0.07f, "Shoot");

@@ -8,6 +8,7 @@ using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Effects;
 
 namespace Cellbreak.Game.Content.Characters;
 
@@ -26,6 +27,10 @@ namespace Cellbreak.Game.Content.Characters;
 /// shooters). <see cref="EnemyTemplate"/> makes the same as an object template for spawners.</item>
 /// <item><see cref="MonsterModel"/>: a monster for show (the monster screen), animated, no physics.</item>
 /// </list>
+/// Every one of them fights and gets hurt: its health (kind player or enemy), a damage behaviour on
+/// each hand and foot hit box and the flash and flinch of a landed blow; the player's bodies also
+/// hear their clips' damage windows, and an enemy's clip events go to a quiet stand-in until the
+/// enemy brain takes them.
 /// The mover, the input adapter and the controllers only need the level around them: a camera
 /// tagged "MainCamera" for the player's camera-relative moves, and a "MoveJoystick" with a
 /// <see cref="JoystickEvent"/> to drive the player.
@@ -48,6 +53,7 @@ public static class CharacterFactory
         var grip = root.AddComponent<IKSystem>();
         grip.targetObject = rifle.Transform.Find("LeftHandGrip")!.SceneObject;
         grip.Enabled = false;
+        Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(0.7f, 1.65f, 2.3f), new Vector3(0, 1.25f, 0), 1f)) with
         {
             Input = input,
@@ -64,6 +70,7 @@ public static class CharacterFactory
         var bodyMesh = MonsterRig.Build(root, wardrobe);
         var character = Complete(root, bodyMesh, CharacterControllers.Monster, ThirdPersonCharacter.CharacterBehaviour.Player, Brute);
         var input = root.AddComponent<ThirdPersonUserControl>();
+        Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(1.5f, 2.7f, 4.8f), new Vector3(0, 2.0f, 0), 1f)) with
         {
             Input = input,
@@ -89,6 +96,8 @@ public static class CharacterFactory
         agent.StoppingDistance = 0.3f;
         agent.UpdateRotation = false;
         agent.Drive = NavAgentDrive.SteerOnly;
+        Fighter(root, BehaviourAction.enemy);
+        root.AddComponent<EnemyClipStandIn>();
         return Describe(root, character, CloseUp(root, "ActionCamera", new Vector3(0.9f, 1.55f, 2.2f), new Vector3(0, 1.15f, 0), 2f)) with
         {
             Agent = agent,
@@ -99,8 +108,8 @@ public static class CharacterFactory
 
     /// <summary>
     /// The player's camera rig "PlayerCamera" with its <see cref="PlayerCameraRig"/>: first child
-    /// "View" → "Pivot" → "Main Camera" (tagged "MainCamera", with the audio listener). It follows
-    /// whichever body is tagged "Player".
+    /// "View" → "Pivot" (with the camera shake, switched off) → "Main Camera" (tagged "MainCamera",
+    /// with the audio listener). It follows whichever body is tagged "Player".
     /// </summary>
     public static SceneObject PlayerCamera(GameEngine engine, Vector3 position = default, float yaw = 0f)
     {
@@ -109,6 +118,7 @@ public static class CharacterFactory
         rig.Transform.Rotation = Angles.ToQuaternion(0, yaw, 0);
         var view = rig.AddChild("View");
         var pivot = view.AddChild("Pivot");
+        pivot.AddComponent<CameraShake>().Enabled = false;
         var cam = pivot.AddChild("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         var camera = cam.AddComponent<Camera>();
@@ -182,7 +192,7 @@ public static class CharacterFactory
             BodyMesh = c.BodyMesh,
             TorsoRenderer = Find(root, Bones.Spine).GetComponent<MeshRenderer>()!,
             CloseUpCamera = closeUp,
-            HitBoxes = [.. new[] { "LeftHandHitBox", "RightHandHitBox", "LeftFootHitBox", "RightFootHitBox" }.Select(n => Find(root, n))],
+            HitBoxes = [.. HitBoxNames.Select(n => Find(root, n))],
         };
 
     /// <summary>An inactive camera framing the character from the front, drawn over the main view when switched on.</summary>
@@ -197,6 +207,22 @@ public static class CharacterFactory
         obj.SetActive(false);
         return obj;
     }
+
+    /// <summary>
+    /// What makes a character fight and get hurt: its health, a damage behaviour on every hand and
+    /// foot hit box, the flash and flinch of a landed blow, and on a player body the listener of
+    /// its clips' damage windows.
+    /// </summary>
+    private static void Fighter(SceneObject root, BehaviourAction side)
+    {
+        root.AddComponent<HealthManager>().behaviour = side;
+        if (side == BehaviourAction.player) root.AddComponent<AnimationEvents>();
+        root.AddComponent<HitFeedback>();
+        foreach (var name in HitBoxNames)
+            Find(root, name).AddComponent<HitDamage>().bloodParticle = BloodEffect.Template;
+    }
+
+    private static readonly string[] HitBoxNames = ["LeftHandHitBox", "RightHandHitBox", "LeftFootHitBox", "RightFootHitBox"];
 
     private static SceneObject Hidden(SceneObject obj)
     {

@@ -9,45 +9,72 @@ namespace Cellbreak.Game.Content.Characters;
 /// </summary>
 internal static class CombatClips
 {
+    /// <summary>When a blow lands: the wind-up before the strike, the whole clip, and how far the limb is drawn back first.</summary>
+    public readonly record struct BlowTiming(float WindUp, float Length, float Cock = 0.15f);
+
     public const string EnableDamage = "EnableDamage";
 
     public static AnimationClip FightIdle(RigMeasure rig) =>
         ClipMaker.Make(rig, "FightIdle", 1.2f, true, (p, w) => Guard(w, Wave(p)));
 
-    /// <summary>A straight punch with one hand from the guard, and back.</summary>
-    public static AnimationClip Punch(RigMeasure rig, Side side)
+    /// <summary>The player's blows: a short wind-up, so the blow answers the button at once.</summary>
+    public static readonly BlowTiming PlayerPunch = new(0.11f, 0.6f);
+
+    public static readonly BlowTiming PlayerKick = new(0.18f, 0.8f);
+
+    /// <summary>An enemy's blows: a wind-up long enough to see coming and step away from.</summary>
+    public static readonly BlowTiming EnemyPunch = new(0.36f, 0.85f, Cock: 0.55f);
+
+    public static readonly BlowTiming EnemyKick = new(0.4f, 1.0f, Cock: 0.35f);
+
+    /// <summary>
+    /// A straight punch with one hand from the guard, and back: the fist is drawn back over the
+    /// wind-up, reaches full extension 0.1 s later (the contact, where the damage window opens),
+    /// holds, and comes back over the rest of the clip.
+    /// </summary>
+    public static AnimationClip Punch(RigMeasure rig, Side side, BlowTiming? timing = null)
     {
-        var clip = ClipMaker.Make(rig, "Punch" + side, 0.6f, false, (p, w) =>
+        var t = timing ?? PlayerPunch;
+        float w = t.WindUp, l = t.Length, hit = w + 0.096f;
+        var clip = ClipMaker.Make(rig, "Punch" + side, l, false, (p, wr) =>
         {
-            Guard(w, 0f, hold: side);
+            Guard(wr, 0f, hold: side);
             float s = side == Side.Left ? 1f : -1f;
-            float reach = At(p, (0f, 0f), (0.18f, -0.15f), (0.34f, 1f), (0.48f, 1f), (0.85f, 0f));
-            w.Spine(6f * MathF.Max(reach, 0f), 10f * s + 28f * s * reach, 0f);
-            w.Arm(side, 35f + 55f * reach, 22f - 14f * reach, 110f - 105f * reach, 0f, 5f);
-            w.Head(0f, -12f * s * reach);
+            float reach = At(p, (0f, 0f), (w / l, -t.Cock), (hit / l, 1f), ((w + 0.18f) / l, 1f), ((l - 0.09f) / l, 0f));
+            float cocked = MathF.Max(-reach, 0f);
+            wr.Spine(6f * MathF.Max(reach, 0f), 10f * s + 28f * s * reach, 0f);
+            wr.Arm(side, 35f + 55f * reach, 22f - 14f * reach + 10f * cocked, 110f - 105f * reach, 0f, 5f);
+            wr.Head(0f, -12f * s * reach);
         });
-        clip.AddEvent(0.2f, EnableDamage, "true");
-        clip.AddEvent(0.45f, EnableDamage, "false");
+        clip.AddEvent(hit - 0.004f, EnableDamage, "true");
+        clip.AddEvent(w + 0.34f, EnableDamage, "false");
         return clip;
     }
 
-    /// <summary>A front kick: the knee comes up, the leg snaps out and returns.</summary>
-    public static AnimationClip Kick(RigMeasure rig, Side side)
+    /// <summary>
+    /// A front kick: the knee comes up over the wind-up, the leg snaps out (the contact, where the
+    /// damage window opens), holds and returns.
+    /// </summary>
+    public static AnimationClip Kick(RigMeasure rig, Side side, BlowTiming? timing = null)
     {
-        var clip = ClipMaker.Make(rig, "Kick" + side, 0.8f, false, (p, w) =>
+        var t = timing ?? PlayerKick;
+        float w = t.WindUp, l = t.Length, hit = w + 0.128f;
+        var clip = ClipMaker.Make(rig, "Kick" + side, l, false, (p, wr) =>
         {
-            float chamber = At(p, (0f, 0f), (0.28f, 1f), (0.62f, 1f), (0.9f, 0f));
-            float snap = At(p, (0.22f, 0f), (0.38f, 1f), (0.52f, 1f), (0.68f, 0f));
-            float drop = -w.Rig.Squat * 1.5f;
-            w.Hips(drop, 0f, -8f * chamber);
-            w.Foot(side.Other(), side == Side.Left ? -0.08f : 0.08f, 0f, hipRise: drop, hipPitch: -8f * chamber);
-            w.Leg(side, 82f * chamber + 10f * snap, 100f * chamber * (1f - snap) + 4f, 20f * snap, -8f * chamber);
-            w.Spine(-12f * chamber, 0f);
-            w.Head(12f * chamber);
-            GuardArms(w, 0f);
+            float chamber = At(p, (0f, 0f), ((w + 0.045f) / l, 1f), ((w + 0.32f) / l, 1f), ((l - 0.08f) / l, 0f));
+            float snap = At(p, (w / l, 0f), (hit / l, 1f), ((w + 0.24f) / l, 1f), ((w + 0.37f) / l, 0f));
+            float lean = At(p, (0f, 0f), (w / l, t.Cock), (hit / l, 0f));
+            float drop = -wr.Rig.Squat * 1.5f;
+            wr.Hips(drop, 0f, -8f * chamber);
+            wr.Foot(side.Other(), side == Side.Left ? -0.08f : 0.08f, 0f, hipRise: drop, hipPitch: -8f * chamber);
+            wr.Leg(side, 82f * chamber + 10f * snap, 100f * chamber * (1f - snap) + 4f, 20f * snap, -8f * chamber);
+            wr.Spine(-12f * chamber - 10f * lean, 0f);
+            wr.Head(12f * chamber);
+            GuardArms(wr, 0f);
         });
-        clip.AddEvent(0.3f, EnableDamage, "true");
-        clip.AddEvent(0.6f, EnableDamage, "false");
+        // The leg is as good as straight a little before the snap's last ease.
+        clip.AddEvent(w + 0.095f, EnableDamage, "true");
+        clip.AddEvent(w + 0.3f, EnableDamage, "false");
         return clip;
     }
 

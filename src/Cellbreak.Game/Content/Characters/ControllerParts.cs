@@ -55,14 +55,15 @@ internal static class ControllerParts
         def.AddTransition("Crouching", Grounded).WhenFalse("Crouch").WithDuration(0.2f);
     }
 
-    /// <summary>"FightIdle" while "fightMode" holds, and the four blows from the listed states.</summary>
-    public static void Fighting(ControllerDefinition def, RigMeasure rig, IEnumerable<string> canStrikeFrom)
+    /// <summary>"FightIdle" while "fightMode" holds, and the four blows from the listed states (the player's timing unless given).</summary>
+    public static void Fighting(ControllerDefinition def, RigMeasure rig, IEnumerable<string> canStrikeFrom,
+        CombatClips.BlowTiming? punch = null, CombatClips.BlowTiming? kick = null)
     {
         def.AddState(FightIdle, CombatClips.FightIdle(rig));
-        def.AddState("PunchLeft", CombatClips.Punch(rig, Side.Left));
-        def.AddState("PunchRight", CombatClips.Punch(rig, Side.Right));
-        def.AddState("KickLeft", CombatClips.Kick(rig, Side.Left));
-        def.AddState("KickRight", CombatClips.Kick(rig, Side.Right));
+        def.AddState("PunchLeft", CombatClips.Punch(rig, Side.Left, punch));
+        def.AddState("PunchRight", CombatClips.Punch(rig, Side.Right, punch));
+        def.AddState("KickLeft", CombatClips.Kick(rig, Side.Left, kick));
+        def.AddState("KickRight", CombatClips.Kick(rig, Side.Right, kick));
         def.AddTransition(Grounded, FightIdle).WhenTrue("fightMode").WithDuration(0.15f);
         def.AddTransition(FightIdle, Grounded).WhenFalse("fightMode").WithDuration(0.2f);
         def.AddTransition(FightIdle, Airborne).WhenFalse("OnGround").WithDuration(0.15f);

@@ -27,6 +27,9 @@ internal sealed class LevelPreviewDriver : Behaviour
             case LevelPreviewStep.Lose:
                 setup.GameOver(0.5f);
                 break;
+            case LevelPreviewStep.Fight:
+                DevFight.Arrange(Engine);
+                break;
             case LevelPreviewStep.Escape when setup.GetComponent<GamePlay>()?.Cutscene is { } cutscene:
                 cutscene.SetActive(true);
                 cutscene.GetComponent<CutsceneController>()?.StartCutScene(true);

@@ -10,4 +10,7 @@ internal enum LevelPreviewStep
 
     /// <summary>The prison's closing cut scene, played at once.</summary>
     Escape,
+
+    /// <summary>Three guards sparring with the prisoner.</summary>
+    Fight,
 }

@@ -9,7 +9,8 @@ namespace Cellbreak.Game.Content.Developer;
 /// The level scenes in play, for judging the heads-up display and the panels by eye:
 /// "dev-prison-play" and "dev-city-play" press Play at once; "dev-prison-pause",
 /// "dev-prison-success" and "dev-prison-failed" open a panel over the level; "dev-prison-escape"
-/// plays the closing cut scene from the fifth level. Outside the build order.
+/// plays the closing cut scene from the fifth level; "dev-fight" puts three sparring guards round the
+/// prisoner in the first level. Outside the build order.
 /// </summary>
 internal static class LevelPreviews
 {
@@ -21,6 +22,7 @@ internal static class LevelPreviews
         ("dev-prison-success", false, LevelPreviewStep.Win),
         ("dev-prison-failed", false, LevelPreviewStep.Lose),
         ("dev-prison-escape", false, LevelPreviewStep.Escape),
+        ("dev-fight", false, LevelPreviewStep.Fight),
     ];
 
     public static void Register(GameEngine engine)
@@ -31,6 +33,12 @@ internal static class LevelPreviews
 
     private static IEnumerable<float> Build(GameEngine engine, bool city, LevelPreviewStep step)
     {
+        if (step == LevelPreviewStep.Fight)
+        {
+            // Always the first level, at full health.
+            engine.Preferences.SetInt(PrefKeys.Continue, 0);
+            engine.Preferences.SetInt(PrefKeys.CityLevel, 0);
+        }
         if (step == LevelPreviewStep.Escape)
         {
             // The closing cut scene belongs to the fifth prison level, which starts on the roof.

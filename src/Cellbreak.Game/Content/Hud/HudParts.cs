@@ -16,8 +16,10 @@ internal sealed record HudParts(
     SceneObject CameraPad,
     SceneObject MoveHint,
     SceneObject SwipeHint,
-    SceneObject Objective)
+    SceneObject Objective,
+    ActionBarHud.Parts ActionBar,
+    Engine.Interface.Image HealthFill)
 {
-    /// <summary>The in-play interface that panels hide and show: camera pad, joystick, jump and pause buttons.</summary>
-    public List<SceneObject> GamePlayObjects => [CameraPad, Joystick.SceneObject, JumpButton, PauseButton];
+    /// <summary>The in-play interface that panels hide and show: camera pad, joystick, jump, action bar, action and pause buttons.</summary>
+    public List<SceneObject> GamePlayObjects => [CameraPad, Joystick.SceneObject, JumpButton, ActionBar.Bar, ActionBar.ActionButton, PauseButton];
 }

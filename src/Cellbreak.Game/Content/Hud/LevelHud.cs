@@ -11,8 +11,10 @@ namespace Cellbreak.Game.Content.Hud;
 /// <summary>
 /// The level's heads-up display in the 1280 × 720 frame: the level, targets and coin pills along the
 /// top, the pause button with its "Esc" keycap at the top right, the joystick ("WASD") at the bottom
-/// left and the jump button ("Space") at the bottom right, over a camera pad that takes every drag
-/// on the free screen. The in-play controls start hidden; Play shows them.
+/// left, the action bar at the bottom centre with the big action button ("J") and the jump button
+/// ("Space") at the bottom right, the player's health under the pills, all over a camera pad that
+/// takes every drag on the free screen (Q and E turn it too; a tap there is a blow). The in-play
+/// controls start hidden; Play shows them.
 /// </summary>
 internal static class LevelHud
 {
@@ -28,11 +30,14 @@ internal static class LevelHud
         var targets = HudPills.Targets(topBar);
         var cash = HudPills.Coins(topBar);
         var objective = HudPills.Objective(canvas);
+        var (health, _) = HealthHud.PlayerBar(topBar);
         var (joystick, moveHint) = Joystick(canvas);
         var jump = JumpButton(canvas);
+        var actions = ActionBarHud.Build(canvas);
+        actions.Attack.freeScreen = pad.GetComponent<Pad>();
         var pause = PauseButton(canvas);
-        foreach (var control in new[] { pad, joystick.SceneObject, jump, pause }) control.SetActive(false);
-        return new HudParts(canvas, topBar, level, targets, cash, pause, joystick, jump, pad, moveHint, SwipeHint(pad), objective);
+        foreach (var control in new[] { pad, joystick.SceneObject, jump, actions.Bar, actions.ActionButton, pause }) control.SetActive(false);
+        return new HudParts(canvas, topBar, level, targets, cash, pause, joystick, jump, pad, moveHint, SwipeHint(pad), objective, actions, health);
     }
 
     /// <summary>At the back of the canvas, so every widget above it takes its own presses first.</summary>
@@ -71,7 +76,7 @@ internal static class LevelHud
     }
 
     /// <summary>The camera hint under the top bar, shown for the first seconds of play.</summary>
-    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG TO LOOK AROUND", 490f, 84f, 300f);
+    private static SceneObject SwipeHint(SceneObject pad) => Hint(pad, "SwipeHint", "DRAG OR Q / E TO LOOK AROUND", 460f, 84f, 360f);
 
     private static SceneObject Hint(SceneObject parent, string name, string text, float x, float y, float width)
     {

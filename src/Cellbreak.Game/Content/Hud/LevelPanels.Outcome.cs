@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Content.Interface;
@@ -43,7 +44,7 @@ internal static partial class LevelPanels
         setup.MoreFun = more.SceneObject;
 
         var buttons = PanelKit.Buttons(shell, true,
-            ("NextButton", "NEXT", ButtonStyle.Primary, "Enter", HudIcons.Next),
+            ("NextButton", "NEXT", ButtonStyle.Primary, Key.Enter, HudIcons.Next),
             ("SuccessRestartButton", "REPLAY", ButtonStyle.Secondary, null, HudIcons.Retry),
             ("SuccessMainMenuButton", "MENU", ButtonStyle.Secondary, null, HudIcons.Home));
         buttons[0].OnClick.AddListener(setup.btn_next);
@@ -58,7 +59,7 @@ internal static partial class LevelPanels
         var shell = PanelKit.Add(parent, "GameOverPanel", "BUSTED", "LEVEL FAILED", 720f, 320f, InterfacePalette.Danger);
         PanelKit.Body(shell, "They got you this time. Get back up, or try the level again.");
         var buttons = PanelKit.Buttons(shell, true,
-            ("ReviveButton", "REVIVE", ButtonStyle.Primary, "Enter", Icons.Video),
+            ("ReviveButton", "REVIVE", ButtonStyle.Primary, Key.Enter, Icons.Video),
             ("RestartButton", "RESTART", ButtonStyle.Secondary, null, HudIcons.Retry),
             ("MainMenuButton", "MENU", ButtonStyle.Secondary, null, HudIcons.Home));
         Bind(buttons[0], setup, setup.ShowRevivePanel);
@@ -73,7 +74,7 @@ internal static partial class LevelPanels
         var shell = PanelKit.Add(parent, "RevivePanel", "SECOND CHANCE", "REVIVE?", 600f, 300f);
         PanelKit.Body(shell, "Watch a short video to get back on your feet with full health.");
         var buttons = PanelKit.Buttons(shell, true,
-            ("WatchVideoButton", "WATCH VIDEO", ButtonStyle.Primary, "Enter", Icons.Video),
+            ("WatchVideoButton", "WATCH VIDEO", ButtonStyle.Primary, Key.Enter, Icons.Video),
             ("NoThanksButton", "NO THANKS", ButtonStyle.Secondary, null, null));
         Bind(buttons[0], setup, setup.ShowRewarded);
         Bind(buttons[1], setup, () => shell.Root.SetActive(false));
@@ -85,7 +86,7 @@ internal static partial class LevelPanels
     {
         var shell = PanelKit.Add(parent, "VideoNotAvailable", "SORRY", "NO VIDEO RIGHT NOW", 600f, 300f, InterfacePalette.Danger);
         PanelKit.Body(shell, "There is no video to watch at the moment. Try again in a little while.");
-        var ok = PanelKit.Buttons(shell, ("VideoOkButton", "OK", ButtonStyle.Primary, "Enter", null))[0];
+        var ok = PanelKit.Buttons(shell, ("VideoOkButton", "OK", ButtonStyle.Primary, Key.Enter, null))[0];
         Bind(ok, setup, () =>
         {
             shell.Root.SetActive(false);

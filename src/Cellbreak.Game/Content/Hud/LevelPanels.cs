@@ -1,8 +1,8 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Interface;
 using Cellbreak.Game.Level;
-using Cellbreak.Game.Screens;
 
 namespace Cellbreak.Game.Content.Hud;
 
@@ -15,8 +15,11 @@ internal static partial class LevelPanels
 {
     public const string DialoguesName = "Dialogues";
 
-    /// <summary>Builds every panel onto the canvas and sets the controller's panel fields. Returns the letterbox the cut scene shows.</summary>
-    public static SceneObject Build(GameEngine engine, SceneObject canvas, GameSetup setup, bool city)
+    /// <summary>
+    /// Builds every panel onto the canvas and sets the controller's panel fields. Returns the
+    /// letterbox the cut scene shows and the fight's panels, for the action bar and the health.
+    /// </summary>
+    public static (SceneObject Letterbox, CombatPanels Combat) Build(GameEngine engine, SceneObject canvas, GameSetup setup, bool city)
     {
         var dialogues = canvas.AddChild(DialoguesName);
         dialogues.AddComponent<LayoutRect>().Stretch();
@@ -27,12 +30,13 @@ internal static partial class LevelPanels
         Success(dialogues, setup);
         GameOver(dialogues, setup);
         Revive(dialogues, setup);
-        VideoNotAvailable(dialogues, setup, engine);
         LaterLevels(dialogues, setup);
+        var combat = Combat(dialogues, setup);
+        VideoNotAvailable(dialogues, setup, engine);
         var (loading, bar) = canvas.AddLoadingPanel(engine, "LoadingPanel", engine.Random.Range(0, LoadingPanels.Tips.Length));
         setup.loading = loading;
         setup.LoadingBar = bar;
-        return Letterbox(canvas);
+        return (Letterbox(canvas), combat);
     }
 
     /// <summary>The statement the level opens with; Play (Enter) starts it.</summary>
@@ -42,10 +46,8 @@ internal static partial class LevelPanels
         setup.missionStatement = PanelKit.Body(shell, "", size: 21f);
         setup.missionStatement.Colour = InterfacePalette.Text;
         var buttons = PanelKit.Buttons(shell, true,
-            ("PlayButton", "PLAY", ButtonStyle.Primary, "Enter", Icons.Play),
+            ("PlayButton", "PLAY", ButtonStyle.Primary, Key.Enter, Icons.Play),
             ("HowToPlayButton", "HOW TO PLAY", ButtonStyle.Secondary, null, null));
-        buttons[0].SceneObject.AddComponent<DefaultButton>();
-        buttons[0].PreferredFocus = true;
         buttons[0].OnClick.AddListener(setup.btn_Play);
         buttons[1].OnClick.AddListener(setup.HowToPlay);
         // The statement is up as the level opens.
@@ -58,7 +60,7 @@ internal static partial class LevelPanels
         var shell = PanelKit.Add(parent, "PausePanel", "PAUSED", "TAKE A BREATHER", 720f, 300f);
         PanelKit.Body(shell, "Your place in the level is saved.");
         var buttons = PanelKit.Buttons(shell, true,
-            ("ResumeButton", "RESUME", ButtonStyle.Primary, "Enter", Icons.Play),
+            ("ResumeButton", "RESUME", ButtonStyle.Primary, Key.Enter, Icons.Play),
             ("PauseRestartButton", "RESTART", ButtonStyle.Secondary, null, HudIcons.Retry),
             ("PauseMainMenuButton", "MENU", ButtonStyle.Secondary, null, HudIcons.Home));
         buttons[0].OnClick.AddListener(setup.Resume);
@@ -76,8 +78,9 @@ internal static partial class LevelPanels
         PanelKit.Body(shell,
             "Move with W A S D, the arrow keys or the left stick.\n" +
             "Drag the mouse over the free screen, or push the right stick, to look around.\n" +
-            "Space jumps. Esc pauses the game.\n\n" + goal, size: 18f);
-        var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, "Enter", null))[0];
+            "J, the pad's west button or a click on the free screen strikes; 1 to 8 pick the move.\n" +
+            "Space jumps. Esc pauses the game.\n\n" + goal, size: 17f);
+        var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, Key.Enter, null))[0];
         var state = shell.Root.AddComponent<ObjectState>();
         state.specificGameobject = shell.Root;
         close.OnClick.AddListener(setup.improveScore);

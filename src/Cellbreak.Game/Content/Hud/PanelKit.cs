@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Content.Interface;
@@ -66,11 +67,11 @@ internal static class PanelKit
     /// The buttons' row along the bottom of the box, left to right, all of a width. Keyboard focus
     /// goes to the first when the panel opens.
     /// </summary>
-    public static Button[] Buttons(Shell shell, params (string Name, string Caption, ButtonStyle Style, string? Key, Texture? Icon)[] buttons) =>
+    public static Button[] Buttons(Shell shell, params (string Name, string Caption, ButtonStyle Style, Key? Key, Texture? Icon)[] buttons) =>
         Buttons(shell, false, buttons);
 
     /// <summary>The buttons' row, the first one wider when <paramref name="wideFirst"/>.</summary>
-    public static Button[] Buttons(Shell shell, bool wideFirst, params (string Name, string Caption, ButtonStyle Style, string? Key, Texture? Icon)[] buttons)
+    public static Button[] Buttons(Shell shell, bool wideFirst, params (string Name, string Caption, ButtonStyle Style, Key? Key, Texture? Icon)[] buttons)
     {
         const float gap = 16f, height = 64f;
         float inner = shell.Width - 2 * Margin;

@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Screens;
@@ -32,7 +33,7 @@ public static class Dialogs
     /// confirm answer when it opens, or to the cancel answer for destructive questions.
     /// </summary>
     public static Dialog AddDialog(this SceneObject canvas, string name, string title, string body, string confirm, string cancel,
-        ButtonStyle confirmStyle = ButtonStyle.Primary, string? confirmKey = null, string? cancelKey = "Esc",
+        ButtonStyle confirmStyle = ButtonStyle.Primary, Key? confirmKey = null, Key? cancelKey = Key.Escape,
         float width = 620f, float height = 300f, bool focusCancel = false, bool dim = true)
     {
         var root = canvas.AddChild(name);

@@ -10,8 +10,11 @@ public static class ScreenStyle
 
     public static readonly Colour DarkButtonBorder = new(1f, 1f, 1f, 0.16f);
 
-    /// <summary>The dialogs' backing: more solid than the HUD's panels.</summary>
-    public static readonly Colour DialogPanel = Colour.Hex("#0E1526", 0.94f);
+    /// <summary>
+    /// The dialogs' backing, solid unlike the HUD's panels: a dialog opens over a busy screen or
+    /// over another panel (how to play over the briefing), and no text may read through it.
+    /// </summary>
+    public static readonly Colour DialogPanel = Colour.Hex("#0E1526");
 
     /// <summary>What covers the screen behind a dialog.</summary>
     public static readonly Colour Dim = Colour.Hex("#05080F", 0.62f);

@@ -39,10 +39,16 @@ internal static class LevelScene
         var setup = manager.AddComponent<GameSetup>();
         var objectives = manager.AddComponent<GamePlay>();
         manager.AddComponent<JoystickEvent>();
+        var melee = manager.AddComponent<FightingSystem>();
+        var controls = manager.AddComponent<MasterControls>();
+        var lowHealth = manager.AddComponent<HealthRewardedVideo>();
         var hud = LevelHud.Build(engine);
-        var letterbox = LevelPanels.Build(engine, hud.Canvas, setup, content.IsCity);
-        LevelWiring.Controller(setup, levels, bodies, rig, hud);
+        var (letterbox, combat) = LevelPanels.Build(engine, hud.Canvas, setup, content.IsCity);
+        LevelWiring.Controller(setup, content, levels, bodies, rig, hud);
         LevelWiring.Objectives(objectives, levels, hud, content.IsCity);
+        LevelWiring.Combat(melee, controls, setup, bodies, hud, combat);
+        LevelPanels.WireCombat(combat, setup, controls, lowHealth);
+        HealthHud.EnemyBarsCanvas(engine);
         if (levels.Cutscene is { } cutscene && content.Cutscene is { } path)
             LevelWiring.Cutscene(cutscene, path, objectives, setup, rig, hud, letterbox);
         yield return 1f;

@@ -2,14 +2,16 @@ using Cellbreak.Engine.Core;
 using Cellbreak.Game.Content.Characters;
 using Cellbreak.Game.Content.Hud;
 using Cellbreak.Game.Level;
+using Cellbreak.Game.Player;
 
 namespace Cellbreak.Game.Content.Levels;
 
 /// <summary>Sets the level behaviours' scene-configured fields from what the level scene built.</summary>
 internal static class LevelWiring
 {
-    public static void Controller(GameSetup setup, BuiltLevels levels, (CharacterBody Prisoner, CharacterBody Monster) bodies, SceneObject rig, HudParts hud)
+    public static void Controller(GameSetup setup, MapContent content, BuiltLevels levels, (CharacterBody Prisoner, CharacterBody Monster) bodies, SceneObject rig, HudParts hud)
     {
+        setup.mapBounds = content.Bounds;
         setup.player = bodies.Prisoner.Root;
         setup.Playerbrute = bodies.Monster.Root;
         var wardrobe = bodies.Monster.Wardrobe!;
@@ -34,6 +36,33 @@ internal static class LevelWiring
         setup.swipeSprite = hud.SwipeHint;
         setup.pauseButton = hud.PauseButton;
         hud.PauseButton.GetComponent<Engine.Interface.Button>()!.OnClick.AddListener(setup.Pause);
+    }
+
+    /// <summary>Melee on both bodies, the action bar's selectors and panels, and the bodies' health bar and laser panel.</summary>
+    public static void Combat(FightingSystem melee, MasterControls controls, GameSetup setup, (CharacterBody Prisoner, CharacterBody Monster) bodies, HudParts hud, LevelPanels.CombatPanels panels)
+    {
+        melee.player1 = bodies.Prisoner.Root;
+        melee.player2 = bodies.Monster.Root;
+        controls.FightingSystem = melee;
+        controls.gameSetup = setup;
+        var bar = hud.ActionBar;
+        var s = bar.Selectors;
+        (controls.Punch, controls.Kick, controls.Gernade, controls.Gun, controls.Knife, controls.Jump, controls.FireBall, controls.Clap) =
+            (s[0], s[1], s[2], s[3], s[4], s[5], s[6], s[7]);
+        for (int i = 0; i < s.Length; i++)
+        {
+            int action = i;
+            s[i].GetComponent<Engine.Interface.Button>()!.OnClick.AddListener(() => controls.ActionButton(action));
+        }
+        controls.GernadesCountText = bar.GrenadeCount;
+        bar.View.controls = controls;
+        bar.Attack.controls = controls;
+        foreach (var body in new[] { bodies.Prisoner, bodies.Monster })
+        {
+            var health = body.Root.GetComponent<HealthManager>()!;
+            health.healthProgress = hud.HealthFill;
+            health.LaserLightPanel = panels.Laser;
+        }
     }
 
     public static void Objectives(GamePlay objectives, BuiltLevels levels, HudParts hud, bool city)

@@ -27,7 +27,7 @@ internal static class ConsentPanel
     /// <summary>Builds the hidden panel on a canvas and wires its answers to the manager.</summary>
     public static SceneObject Build(SceneObject canvas, GameEngine engine, UserConsentManager manager, bool dim = true)
     {
-        var dialog = canvas.AddDialog(PanelName, Question, Explanation, "YES", "NO", ButtonStyle.Primary, "Y", "N", width: 760f, height: 384f, dim: dim)
+        var dialog = canvas.AddDialog(PanelName, Question, Explanation, "YES", "NO", ButtonStyle.Primary, Key.Y, Key.N, width: 760f, height: 384f, dim: dim)
             .Named(YesName, NoName);
         dialog.Title.SceneObject.GetComponent<LayoutRect>()!.SetInParent(104f, 30f, 616f, 44f);
         var badge = dialog.Box.AddInside("Badge", 40f, 28f, 48f, 48f).AddComponent<Image>();
@@ -45,8 +45,6 @@ internal static class ConsentPanel
 
         // Neither answer is picked for the player: the arrows, Y or N choose.
         dialog.Root.GetComponent<FocusOnShow>()!.First = null;
-        dialog.Confirm.Hotkey = Key.Y;
-        dialog.Cancel.Hotkey = Key.N;
         dialog.Confirm.OnClick.AddListener(manager.OnClickYes);
         dialog.Cancel.OnClick.AddListener(manager.OnClickNo);
         manager.TermsPanel = dialog.Root;

@@ -1,4 +1,5 @@
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Interface;
 using Cellbreak.Game.Screens;
@@ -67,7 +68,7 @@ internal static partial class MainMenuScene
         float buttonsY = SettingsHeight - 40f - 60f, bw = (w - 16f) * 0.5f;
         var policy = box.AddMenuButton("PrivacyPolicyButton", x, buttonsY, bw, 60f, "PRIVACY POLICY", icon: Icons.Shield);
         Bind(policy, menu, menu.PrivacyPolicyOpen);
-        var done = box.AddMenuButton("SettingsDoneButton", x + bw + 16f, buttonsY, bw, 60f, "DONE", ButtonStyle.Primary, "Esc");
+        var done = box.AddMenuButton("SettingsDoneButton", x + bw + 16f, buttonsY, bw, 60f, "DONE", ButtonStyle.Primary, Key.Escape);
         Bind(done, menu, menu.ExitSettings);
 
         root.AddComponent<FocusOnShow>().First = sensitivity;
@@ -79,13 +80,13 @@ internal static partial class MainMenuScene
     private static void ExitPanels(SceneObject canvas, MainMenu menu)
     {
         var back = canvas.AddDialog("ExitPanel", "QUIT CELLBREAK?", "Your progress is saved. The guards will still be here when you get back.",
-            "QUIT", "STAY", ButtonStyle.Primary, "Enter", "Esc").Named("ExitYesButton", "ExitNoButton");
+            "QUIT", "STAY", ButtonStyle.Primary, Key.Enter, Key.Escape).Named("ExitYesButton", "ExitNoButton");
         back.Confirm.OnClick.AddListener(menu.ExitYes);
         Bind(back.Cancel, menu, menu.ExitNo);
         menu.ExitPanel = back.Root;
 
         var leave = canvas.AddDialog("ExitDialogue", "LEAVING THE YARD?", "Close the game and go back to the desktop?",
-            "YES", "NO", ButtonStyle.Primary, "Enter", "Esc").Named("ExitDialogueYesButton", "ExitDialogueNoButton");
+            "YES", "NO", ButtonStyle.Primary, Key.Enter, Key.Escape).Named("ExitDialogueYesButton", "ExitDialogueNoButton");
         leave.Confirm.OnClick.AddListener(menu.btn_yes);
         leave.Cancel.OnClick.AddListener(menu.btn_no);
         menu.exitDialogue = leave.Root;
@@ -98,7 +99,7 @@ internal static partial class MainMenuScene
 
         var reset = canvas.AddDialog("ResetDialog", "DELETE ALL SAVED PROGRESS?",
             "Coins, open levels and missions, bought monsters and your settings will all be wiped. This cannot be undone.",
-            "DELETE", "KEEP", ButtonStyle.Danger, null, "Esc", focusCancel: true).Named("ResetYesButton", "ResetNoButton");
+            "DELETE", "KEEP", ButtonStyle.Danger, null, Key.Escape, focusCancel: true).Named("ResetYesButton", "ResetNoButton");
         reset.Confirm.OnClick.AddListener(menu.ResetProgressYes);
         reset.Cancel.OnClick.AddListener(menu.ResetProgressNo);
         var warning = reset.Box.AddInside("Warning", reset.Box.GetComponent<LayoutRect>()!.SizeDelta.X - 40f - 40f, 30f, 40f, 40f).AddComponent<Image>();

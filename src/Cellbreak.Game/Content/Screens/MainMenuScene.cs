@@ -1,5 +1,6 @@
 using Cellbreak.Engine.Audio;
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Backdrops;
 using Cellbreak.Game.Content.Interface;
@@ -90,9 +91,7 @@ internal static partial class MainMenuScene
         // Sized so the column with Continue shown still ends above the footer row.
         column.AddComponent<ColumnLayout>().Gap = 10f;
 
-        var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 80f, "PLAY", ButtonStyle.Primary, "Enter", Icons.Play);
-        play.SceneObject.AddComponent<DefaultButton>();
-        play.PreferredFocus = true;
+        var play = column.AddMenuButton("PlayButton", 0f, 0f, ColumnWidth, 80f, "PLAY", ButtonStyle.Primary, Key.Enter, Icons.Play);
         play.OnClick.AddListener(menu.btn_play);
         menu.play = play.SceneObject;
 

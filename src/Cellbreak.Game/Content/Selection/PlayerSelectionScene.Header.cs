@@ -16,7 +16,7 @@ internal static partial class PlayerSelectionScene
     /// <summary>The back button with its "Esc" keycap, the title with its rule, and the coins with the "+" that opens the earn-coins panel.</summary>
     private static void Header(SceneObject canvas, PlayerSelection screen)
     {
-        var back = canvas.AddRoundButton("BackButton", 52f, 44f, 25f, SelectionIcons.ChevronLeft, AnchorPreset.TopLeft, "Esc");
+        var back = canvas.AddRoundButton("BackButton", 52f, 44f, 25f, SelectionIcons.ChevronLeft, AnchorPreset.TopLeft, Key.Escape);
         Bind(back, screen, screen.LoadMainMenu);
 
         var title = canvas.AddPlaced("Title", 340f, 18f, 600f, 48f, AnchorPreset.Top).AddComponent<Label>();
@@ -65,14 +65,12 @@ internal static partial class PlayerSelectionScene
     /// <summary>The paging arrows either side of the stage, with their keys: A and D, and the pad's shoulder buttons.</summary>
     private static void Arrows(SceneObject canvas, PlayerSelection screen)
     {
-        var left = canvas.AddRoundButton("LeftButton", 96f, 372f, 34f, SelectionIcons.ChevronLeft, AnchorPreset.Left, "A");
-        left.Hotkey = Key.A;
+        var left = canvas.AddRoundButton("LeftButton", 96f, 372f, 34f, SelectionIcons.ChevronLeft, AnchorPreset.Left, Key.A);
         left.PadHotkey = GamepadButton.LeftShoulder;
         left.OnClick.AddListener(() => screen.SelectionBtn("left"));
         screen.leftBtn = left.SceneObject;
 
-        var right = canvas.AddRoundButton("RightButton", 842f, 372f, 34f, SelectionIcons.ChevronRight, AnchorPreset.Left, "D");
-        right.Hotkey = Key.D;
+        var right = canvas.AddRoundButton("RightButton", 842f, 372f, 34f, SelectionIcons.ChevronRight, AnchorPreset.Left, Key.D);
         right.PadHotkey = GamepadButton.RightShoulder;
         right.OnClick.AddListener(() => screen.SelectionBtn("right"));
         screen.rightBtn = right.SceneObject;

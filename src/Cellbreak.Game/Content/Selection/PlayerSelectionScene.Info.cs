@@ -80,8 +80,7 @@ internal static partial class PlayerSelectionScene
     {
         var group = canvas.AddPlaced("SelectBtn", InfoX, 562f, InfoWidth, 90f, AnchorPreset.TopRight);
         Base(group, Colour.Hex("#B8520C"));
-        var play = group.AddMenuButton("PlayButton", 0f, 0f, InfoWidth, 84f, "PLAY", ButtonStyle.Primary, "Enter", Icons.Play);
-        play.SceneObject.AddComponent<DefaultButton>();
+        var play = group.AddMenuButton("PlayButton", 0f, 0f, InfoWidth, 84f, "PLAY", ButtonStyle.Primary, Key.Enter, Icons.Play);
         Bind(play, screen, () => screen.ChangeScene(0));
         screen.SelectBtn = group;
     }
@@ -96,11 +95,10 @@ internal static partial class PlayerSelectionScene
         group.AddComponent<LayoutRect>().Stretch();
         var buyRow = group.AddPlaced("BuyRow", InfoX, 562f, InfoWidth, 90f, AnchorPreset.TopRight);
         Base(buyRow, Colour.Hex("#9A6412"));
-        var buy = buyRow.AddMenuButton("BuyButton", 0f, 0f, InfoWidth, 84f, "BUY", ButtonStyle.Primary, "Enter", Icons.Coin);
+        var buy = buyRow.AddMenuButton("BuyButton", 0f, 0f, InfoWidth, 84f, "BUY", ButtonStyle.Primary, Key.Enter, Icons.Coin);
         buy.Image!.Colour = Colour.Hex("#FFD45C");
         buy.Image.GradientBottom = InterfacePalette.CoinBottom;
         CoinFace(buy.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!);
-        buy.SceneObject.AddComponent<DefaultButton>();
         buy.OnClick.AddListener(screen.BuyButton);
 
         var video = group.AddPlaced("UnlockVideoButton", InfoX + Inset + 162f, InfoY + 382f, BarWidth - 162f, 40f, AnchorPreset.TopRight);
@@ -111,10 +109,9 @@ internal static partial class PlayerSelectionScene
         image.OutlineWidth = 1.5f;
         var button = video.AddComponent<Button>();
         button.HoverLighten = 0.18f;
-        button.Hotkey = Key.V;
         Glyph(video, Icons.Video, 10f, 10f, 20f, Cyan);
         Text(video, "Text", 36f, 0f, 80f, 40f, 14f, Colour.White, spacing: 1.5f).Text = "UNLOCK";
-        video.AddKeycapInside("V", BarWidth - 162f - 18f, 20f, 11f);
+        button.AddKey(Key.V, BarWidth - 162f - 18f, 20f, 11f);
         Bind(button, screen, screen.WatchRewardedVideo);
         screen.BuyBtn = group;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Interface;
 using Cellbreak.Game.Content.Interface;
 using Cellbreak.Game.Rewards;
@@ -18,7 +19,7 @@ internal static partial class PlayerSelectionScene
         string coins = screen.freeCoinsOnVideo.ToString(CultureInfo.InvariantCulture);
         var dialog = canvas.AddDialog("EarnCoinPanel", "NOT ENOUGH COINS",
             $"Watch a short video to earn {coins} free coins, or win more levels to fill your purse.",
-            "WATCH VIDEO", "LATER", ButtonStyle.Primary, "Enter", "Esc").Named("WatchVideoButton", "EarnCoinsLaterButton");
+            "WATCH VIDEO", "LATER", ButtonStyle.Primary, Key.Enter, Key.Escape).Named("WatchVideoButton", "EarnCoinsLaterButton");
         var icon = dialog.Box.AddInside("Icon", 620f - 40f - 44f, 30f, 44f, 44f).AddComponent<Image>();
         icon.Texture = Icons.Video;
         icon.Colour = ScreenStyle.AccentLight;
@@ -43,7 +44,7 @@ internal static partial class PlayerSelectionScene
     {
         var dialog = canvas.AddDialog("VideoNotAvailable", "NO VIDEO RIGHT NOW",
             "There is no video to watch at the moment. Please try again in a little while.",
-            "OK", "", ButtonStyle.Primary, "Enter", null, height: 280f).Named("VideoNotAvailableOkButton", "VideoNotAvailableCancel");
+            "OK", "", ButtonStyle.Primary, Key.Enter, null, height: 280f).Named("VideoNotAvailableOkButton", "VideoNotAvailableCancel");
         dialog.Cancel.SceneObject.SetActive(false);
         var ok = dialog.Confirm.SceneObject.GetComponent<LayoutRect>()!;
         ok.SetInParent(620f * 0.5f - 130f, 280f - 40f - 64f, 260f, 64f);

@@ -2,14 +2,16 @@ using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Physics;
+using Cellbreak.Engine.Rendering;
 using Cellbreak.Game.Player;
 
 namespace Cellbreak.Game.World.Cameras;
 
 /// <summary>
 /// The player's camera rig on "PlayerCamera": follows the active body (the object tagged
-/// "Player") smoothly, turns by the camera touch pad, drifts behind the player's heading while
-/// the player runs forward, and pulls the camera in when a wall comes between it and the player.
+/// "Player") smoothly, turns by the camera touch pad (drags, the right stick, Q and E), swings in
+/// behind a walking body when left alone for a moment, and pulls the camera in when a wall comes
+/// between it and the player.
 /// Its first child is the normal view: "View" (the focus above the body, pitched) → "Pivot" (left
 /// to the camera shake) → the camera tagged "MainCamera", placed behind the pivot and slid along
 /// its view line to clear walls.
@@ -32,11 +34,17 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How quickly the rig catches up with the body (per second).</summary>
     public float followSharpness = 10f;
 
-    /// <summary>How quickly the view swings behind a player running forward (per second at full speed); 0 keeps it still.</summary>
+    /// <summary>How quickly the view swings in behind a walking body (per second at full speed); 0 keeps it still.</summary>
     public float headingFollow = 1.2f;
 
-    /// <summary>How close the camera may come to the player when a wall is behind it (for a 1.8 m body).</summary>
-    public float minDistance = 0.9f;
+    /// <summary>Seconds the body must have walked, and the view been left alone, before it swings in behind.</summary>
+    public float swingDelay = 0.6f;
+
+    /// <summary>The fastest the view swings in behind, in degrees per second.</summary>
+    public float maxSwingSpeed = 90f;
+
+    /// <summary>How see-through the body gets when it fills the view (0 = gone).</summary>
+    public float fadedOpacity = 0.25f;
 
     /// <summary>How far the camera rises over the head when a wall has pulled it all the way in (for a 1.8 m body).</summary>
     public float maxLift = 1f;
@@ -44,15 +52,23 @@ public sealed class PlayerCameraRig : Behaviour
     /// <summary>How far it moves over the right shoulder then.</summary>
     public float shoulder = 0.6f;
 
+    /// <summary>How far ahead of the focus a camera pulled all the way in looks (for a 1.8 m body).</summary>
+    public float lookAhead = 3f;
+
     public Transform? target;
 
     private CameraTouchPad? pad;
     private Transform? view;
     private Transform? pivot;
     private Transform? cameraTransform;
-    private float scale = 1f;
+    private float scale = 1f, opacity = 1f;
+    private BodyFade? fade;
     private float clearDistance;
     private bool placed;
+    private float sinceTurned, walkingFor;
+
+    /// <summary>How opaque the followed body is drawn, 0..1 (it fades out while it fills the view).</summary>
+    public float BodyOpacity => opacity;
 
     /// <summary>The camera the rig carries (the one tagged "MainCamera").</summary>
     public Transform? CameraTransform => cameraTransform;
@@ -82,7 +98,8 @@ public sealed class PlayerCameraRig : Behaviour
         // Others may turn the rig (a level that starts facing the other way): its heading is the truth.
         yaw = Transform.EulerAngles.Y;
         Turn(dt);
-        var goal = target.Position;
+        // Where the body is drawn, not where physics last left it: physics steps at its own rate.
+        var goal = target.DrawnPosition;
         Transform.Position = placed ? Vector3.Lerp(Transform.Position, goal, 1f - MathF.Exp(-followSharpness * dt)) : goal;
         placed = true;
         Transform.Rotation = Angles.ToQuaternion(0f, yaw, 0f);
@@ -90,6 +107,38 @@ public sealed class PlayerCameraRig : Behaviour
         view.LocalPosition = new Vector3(0f, focusHeight * scale, 0f);
         view.LocalRotation = Angles.ToQuaternion(pitch, 0f, 0f);
         KeepClear(dt);
+        FadeBody(dt);
+    }
+
+    protected override void OnDisabled() => ShowBody();
+
+    protected override void OnDestroyed() => ShowBody();
+
+    private void ShowBody()
+    {
+        fade?.Restore();
+        fade = null;
+        opacity = 1f;
+    }
+
+    /// <summary>
+    /// Fades the body out while it fills the view (a wall has brought the camera up against it), so
+    /// the way ahead shows through; gone when the camera is all but inside it.
+    /// </summary>
+    private void FadeBody(float dt)
+    {
+        if (target is null || cameraTransform is null) return;
+        if (fade?.Body != target.SceneObject)
+        {
+            ShowBody();
+            fade = new BodyFade(target.SceneObject);
+        }
+        if (cameraTransform.SceneObject.GetComponent<Camera>() is not { } camera) return;
+        float share = fade.ScreenShare(camera);
+        float wanted = share >= 1f ? 0f : float.Lerp(1f, fadedOpacity, Math.Clamp((share - 0.25f) / 0.25f, 0f, 1f));
+        opacity = float.Lerp(opacity, wanted, 1f - MathF.Exp(-8f * dt));
+        if (MathF.Abs(opacity - wanted) < 0.01f) opacity = wanted;
+        fade.Apply(opacity);
     }
 
     private void Turn(float dt)
@@ -99,12 +148,19 @@ public sealed class PlayerCameraRig : Behaviour
         float v = pad?.Vertical ?? 0f;
         yaw = Angles.Wrap360(yaw + h * turnDegreesPerUnit);
         pitch = Math.Clamp(pitch - v * turnDegreesPerUnit, minPitch, maxPitch);
-        if (h != 0f || headingFollow <= 0f || target is null) return;
+        sinceTurned = h != 0f || v != 0f ? 0f : sinceTurned + dt;
+        if (headingFollow <= 0f || target is null) return;
         var mover = target.SceneObject.GetComponent<ThirdPersonCharacter>();
         float forward = mover is null ? 0f : Math.Clamp(mover.m_ForwardAmount, 0f, 1f);
-        if (forward < 0.2f) return;
+        walkingFor = forward >= 0.2f ? walkingFor + dt : 0f;
+        // A view being turned by hand stays where it is put; a step or two does not swing it.
+        if (sinceTurned < swingDelay || walkingFor < swingDelay) return;
         float behind = Angles.DeltaAngle(yaw, target.EulerAngles.Y);
-        yaw = Angles.Wrap360(yaw + behind * MathF.Min(1f, headingFollow * forward * dt));
+        // Slowly for a body walking across the view, so holding a side key runs a wide curve, not a
+        // tight circle; not at all for one walking at the camera, whose back key would turn into forward.
+        float facing = MathF.Max(0f, 0.35f + 0.65f * MathF.Cos(behind * Angles.Deg2Rad));
+        float most = maxSwingSpeed * dt;
+        yaw = Angles.Wrap360(yaw + Math.Clamp(behind * MathF.Min(1f, headingFollow * forward * dt) * facing, -most, most));
     }
 
     /// <summary>
@@ -130,15 +186,20 @@ public sealed class PlayerCameraRig : Behaviour
             // The share of the ray that is clear, applied to the distance along the view line.
             allowed = MathF.Min(allowed, (length + 0.3f) * hit.Distance / reach - 0.3f);
         }
-        allowed = MathF.Max(minDistance * scale, allowed);
+        // Never behind a wall, however close that brings the camera: the body fades out instead.
+        allowed = MathF.Max(0f, allowed);
         // In at once, so no wall is ever in the way; out again gently.
         clearDistance = allowed < clearDistance ? allowed : float.Lerp(clearDistance, allowed, 1f - MathF.Exp(-3f * dt));
         var cameraAt = focus + back * clearDistance;
         float lift = Lift(cameraAt, view.Up, length, maxLift);
         float side = Lift(cameraAt, view.Right, length, shoulder);
         cameraTransform.LocalPosition = new Vector3(side, lift, -clearDistance);
-        // Tilted down by half the lift's angle, so the body stays in view below the middle.
-        cameraTransform.LocalRotation = Angles.ToQuaternion(MathF.Atan2(lift, clearDistance) * Angles.Rad2Deg * 0.5f, 0f, 0f);
+        // The shorter the boom, the further ahead of the body, at the focus's height, the camera
+        // looks: lifted over the head it still looks the way ahead rather than down at the floor.
+        float ahead = lookAhead * scale * Math.Clamp(1f - clearDistance / length, 0f, 1f);
+        float pitchRadians = pitch * Angles.Deg2Rad;
+        float down = MathF.Atan2(lift - ahead * MathF.Sin(pitchRadians), clearDistance + ahead * MathF.Cos(pitchRadians));
+        cameraTransform.LocalRotation = Angles.ToQuaternion(down * Angles.Rad2Deg, 0f, 0f);
     }
 
     /// <summary>

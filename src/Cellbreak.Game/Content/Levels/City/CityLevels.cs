@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Level;
 using static Cellbreak.Game.Content.Levels.City.CityLayout;
 
 namespace Cellbreak.Game.Content.Levels.City;
@@ -21,7 +22,9 @@ public static class CityLevels
             new(-34f, Kerb, -10f, 0f), new(-44f, Kerb, 8f, 90f), new(-26f, Kerb, 12f, 180f), new(-40f, Kerb, -22f, 45f),
         ];
         return new MapContent("City", IsCity: true, [Plaza(), Avenue(), Backup(), Army(), Brigade()], starts,
-            FifthLevelResume: new MapPose(0f, 0f, -20f, 0f), Cutscene: null, TrafficLanes: Lanes(), ParkedCars: Parked());
+            FifthLevelResume: new MapPose(0f, 0f, -20f, 0f), Cutscene: null, TrafficLanes: Lanes(), ParkedCars: Parked(),
+            // The roads are the lowest floor; no roof is higher than about 35 m.
+            Bounds: new MapBounds(new Vector3(West, 0f, South), new Vector3(East, 60f, North)));
     }
 
     private static LevelGroupData Plaza() => new(1, new MapPose(-34f, Kerb, -10f, 0f),

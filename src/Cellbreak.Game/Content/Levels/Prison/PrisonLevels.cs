@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Game.Content.Characters;
+using Cellbreak.Game.Level;
 using static Cellbreak.Game.Content.Levels.Prison.PrisonLayout;
 
 namespace Cellbreak.Game.Content.Levels.Prison;
@@ -21,7 +22,9 @@ public static class PrisonLevels
             new(-42.8f, 0, 26f, 90f), new(-27.2f, 0, 34f, -90f),
         ];
         return new MapContent("Prison", IsCity: false, [CellBlock(), SouthWing(), Yard(), RampYard(), Roof()], starts,
-            FifthLevelResume: new MapPose(3f, RoofHeight, 3.5f, -90f), Cutscene: Escape(), TrafficLanes: [], ParkedCars: []);
+            FifthLevelResume: new MapPose(3f, RoofHeight, 3.5f, -90f), Cutscene: Escape(), TrafficLanes: [], ParkedCars: [],
+            // Everything walkable stands on the ground inside the perimeter; the roof is the highest floor.
+            Bounds: new MapBounds(new Vector3(West, 0f, South), new Vector3(East, RoofHeight + 20f, North)));
     }
 
     private static LevelGroupData CellBlock() => new(1, new MapPose(CorridorX, 0, 14f, 180f),

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Cellbreak.Game.Player;
+using Cellbreak.Game.Screens;
+using Cellbreak.Game.Tests.Kit;
+using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Enemies;
+using static Cellbreak.Game.Tests.Level.LevelRun;
+
+namespace Cellbreak.Game.Tests.Combat;
+
+[Collection(GameCollection.Name)]
+public sealed class HitFeedbackTests
+{
+    [Fact]
+    public void Only_guards_in_a_fight_or_lately_hurt_near_the_player_get_a_bar_over_their_heads()
+    {
+        using var game = Start(Prison);
+        game.Play();
+        var bars = game.Object("EnemyHealthBars").GetComponent<EnemyHealthBars>()!;
+        var guards = game.Guards();
+        game.Step();
+        Assert.Empty(bars.Shown);
+
+        var near = guards[0];
+        near.Transform.Position = game.Prisoner().Transform.Position + new Vector3(0f, 0f, 4f);
+        near.Health().currentHealth = 60f;
+        var fighting = guards[1];
+        fighting.Transform.Position = game.Prisoner().Transform.Position + new Vector3(2f, 0f, 5f);
+        fighting.Brain().isFightIdle = true;
+        game.Step(2);
+        Assert.Equal([near.Health(), fighting.Health()], bars.Shown.ToList());
+        var (anchor, fill) = bars.bars[0];
+        Assert.True(anchor.SceneObject.ActiveSelf);
+        Assert.Same(near.Transform, anchor.Target);
+        Assert.Equal(0.6f, fill.FillAmount, 3);
+        Assert.False(bars.bars[2].Anchor.SceneObject.ActiveSelf);
+
+        // The guard the blows are aimed at has a ring under his feet while the player is in his stance.
+        Assert.False(bars.targetRing!.ActiveSelf);
+        FightingSystem.nearestEnemy = near;
+        game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", true);
+        game.Until(() => FightingSystem.fightMode, 1f, "the stance");
+        game.Step();
+        Assert.True(bars.targetRing.ActiveSelf);
+        Assert.True(Vector3.Distance(near.Transform.Position, bars.targetRing.Transform.Position) < 0.05f);
+        game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
+        game.Until(() => !bars.targetRing.ActiveSelf, 1f, "the ring gone with the stance");
+
+        fighting.GetComponent<EnemyAI>()!.isFightIdle = false;
+        game.Seconds(EnemyHealthBars.RecentSeconds + 0.2f);
+        Assert.Empty(bars.Shown);
+        near.Health().currentHealth = 50f;
+        game.Step(2);
+        Assert.Single(bars.Shown);
+        near.Health().currentHealth = 0f;
+        game.Step(2);
+        Assert.Empty(bars.Shown);
+    }
+
+    [Fact]
+    public void The_camera_shake_jolts_the_pivot_within_its_amount_while_it_lasts_stands_still_while_paused_and_rests_after()
+    {
+        using var game = Start(Prison);
+        game.Play();
+        var shake = CameraShake.OnPivot(game.Engine)!;
+        var pivot = shake.Transform;
+        var rest = pivot.LocalPosition;
+        shake.shakeDuration = 0.5f;
+        shake.Enabled = true;
+        float furthest = 0f;
+        for (int i = 0; i < 15; i++)
+        {
+            game.Step();
+            furthest = MathF.Max(furthest, Vector3.Distance(rest, pivot.LocalPosition));
+        }
+        Assert.InRange(furthest, 0.02f, shake.shakeAmount);
+
+        game.Engine.Clock.TimeScale = 0f;
+        var held = pivot.LocalPosition;
+        game.Step(5);
+        Assert.True(Vector3.Distance(held, pivot.LocalPosition) < 1e-4f);
+        game.Engine.Clock.TimeScale = 1f;
+        game.Seconds(0.5f);
+        Assert.True(Vector3.Distance(rest, pivot.LocalPosition) < 1e-4f);
+
+        // The player's shake setting scales it, down to nothing.
+        game.Prefs.SetFloat(PlayerSettings.CameraShakeKey, 0f);
+        shake.shakeDuration = 0.5f;
+        game.Step(10);
+        Assert.True(Vector3.Distance(rest, pivot.LocalPosition) < 1e-4f);
+    }
+}
