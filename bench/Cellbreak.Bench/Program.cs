@@ -28,6 +28,7 @@ public static class Program
         ("window", WindowFrameBenchmarks.Run),
         ("warmup", WarmupBenchmarks.Run),
         ("combat", CombatBenchmarks.Run),
+        ("host", HostBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

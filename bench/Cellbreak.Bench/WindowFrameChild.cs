@@ -55,7 +55,7 @@ internal static class WindowFrameChild
                 if (!skip.Contains("3d", StringComparison.Ordinal)) renderer.Render(engine);
                 else ClearBackground(Color.Black);
                 if (!skip.Contains("ui", StringComparison.Ordinal)) ui.Draw(engine);
-                if (capture && shot is not null) ScreenCapture.Save(shot);
+                if (capture && shot is not null) ScreenCapture.Save(shot, out _);
                 EndDrawing();
                 engine.FinishFrame();
             }

@@ -18,6 +18,7 @@ public static class Launcher
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errorOutput)
     {
         var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        using var signals = QuitSignals.Listen();
         if (!CommandLineParser.TryParse(args, out var options, out var error))
         {
             errorOutput.WriteLine(error);
@@ -25,7 +26,7 @@ public static class Launcher
         }
         if (options.Help)
         {
-            output.Write(CommandLineParser.HelpText);
+            output.WriteLine(CommandLineParser.HelpText);
             return Ok;
         }
         if (!options.Headless && !DisplayCheck.CanOpenWindow())
@@ -36,7 +37,19 @@ public static class Launcher
 
         // Compiles the game's code in the background while the first screens show.
         _ = Engine.Core.CodeWarmup.Start(typeof(Engine.Core.GameEngine).Assembly, typeof(Game.Content.GameScenes).Assembly, typeof(Launcher).Assembly);
-        using var session = new GameSession(options, errorOutput);
+        GameSession session;
+        try
+        {
+            session = new GameSession(options, errorOutput, signals);
+        }
+        catch (Exception e)
+        {
+            // Nothing is running yet to give a scene or frames; the line still ends the run as promised.
+            errorOutput.WriteLine($"[error] The game could not start: {e}");
+            output.WriteLine(new RunSummary("", null, 0, 0, 0, 0, 0, 1, 0, Environment.WorkingSet / (1024.0 * 1024.0)).ToJson());
+            return Crashed;
+        }
+        using var running = session;
         int code = Ok;
         try
         {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cellbreak.Engine.Audio;
+using Cellbreak.Desktop.Hosting;
 using Cellbreak.Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -33,11 +34,16 @@ public sealed unsafe partial class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the sound device; null when none opens (the caller then plays silent).</summary>
     public static IAudioOutput? TryCreate(Log log)
     {
-        InitAudioDevice();
-        if (!IsAudioDeviceReady())
+        // Without a device ALSA and raylib each say so at length; the caller's one line is enough.
+        AlsaErrors.Silence();
+        using (RaylibLog.Quiet())
         {
-            CloseAudioDevice();
-            return null;
+            InitAudioDevice();
+            if (!IsAudioDeviceReady())
+            {
+                CloseAudioDevice();
+                return null;
+            }
         }
         log.Info("Audio: sound device opened.");
         return new RaylibAudioOutput(log);

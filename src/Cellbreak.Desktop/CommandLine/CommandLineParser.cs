@@ -13,13 +13,14 @@ public static class CommandLineParser
           --scene NAME          start in this scene instead of the first of the build
           --headless            run without a window, stepping 1/60 s per frame as fast as possible
           --frames N            stop after N frames
-          --seconds S           stop after S seconds (game seconds when headless)
+          --seconds S           stop after S seconds (wall-clock in the window, game seconds when headless)
           --screenshot FILE     write a PNG of the last frame (window only)
           --autoplay            let the playing bot drive the game
           --seed N              seed of the game's random source (default 1)
           --mute                no sound
           --window WxH          window size in pixels (default 1280x720)
           --fullscreen          borderless full-screen window
+          --fps N               frames per second of the window (default 60; 0 = uncapped)
           --ads-fill F          rewarded videos available: always, never or a probability 0..1
           --quality low|high    renderer preset (default: low on a software renderer, else high)
           --help                show this text
@@ -88,6 +89,11 @@ public static class CommandLineParser
                     if (!double.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds <= 0 || !double.IsFinite(seconds))
                         return Fail(name, "needs a number of seconds above 0", out error);
                     options = options with { Seconds = seconds };
+                    break;
+                case "--fps":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int fps) || fps > 1000)
+                        return Fail(name, "needs a whole number of frames per second from 0 (uncapped) to 1000", out error);
+                    options = options with { Fps = fps };
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

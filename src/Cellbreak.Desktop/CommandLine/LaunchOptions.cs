@@ -29,6 +29,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Frames per second the window holds to; 0 leaves it uncapped. The headless host ignores it.</summary>
+    public int Fps { get; init; } = 60;
+
     public AdFill? AdsFill { get; init; }
 
     /// <summary>Null lets the window choose (low on a software renderer, high otherwise).</summary>

@@ -11,24 +11,35 @@ namespace Cellbreak.Desktop.Hosting;
 /// <summary>
 /// One run of the game, shared by the window and the headless host: the engine with its log
 /// routed to standard error and a capped file, the game's scenes, the first scene, the frame
-/// times and the summary line.
+/// times, the quit signals and the summary line.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
-    private readonly RotatingFileLogSink fileSink;
+    private readonly RotatingFileLogSink? fileSink;
+    private readonly QuitSignals? signals;
+    private TimeSpan cpuAtFirstFrame;
+    private bool stopSaid;
 
-    public GameSession(LaunchOptions options, TextWriter errorOutput)
+    public GameSession(LaunchOptions options, TextWriter errorOutput, QuitSignals? signals = null)
     {
         Options = options;
+        this.signals = signals;
         DataDirectory = DataFolder.Resolve(options.DataDirectory);
-        fileSink = new RotatingFileLogSink(Path.Combine(DataDirectory, "logs", "cellbreak.log"));
+        // The engine says why a folder is unusable; without one the log has no file either.
+        string logProblem = "";
+        if (DataFolder.TryPrepare(DataDirectory, out string folderProblem))
+            fileSink = RotatingFileLogSink.TryOpen(Path.Combine(DataDirectory, "logs", "cellbreak.log"), out logProblem);
+        else logProblem = folderProblem;
+        List<ILogSink> sinks = [new TextLogSink(errorOutput)];
+        if (fileSink is not null) sinks.Add(fileSink);
         Engine = new GameEngine(new EngineOptions
         {
             Seed = options.Seed,
             DataDirectory = DataDirectory,
             Headless = options.Headless,
-            LogSinks = [new TextLogSink(errorOutput), fileSink],
+            LogSinks = sinks,
         });
+        if (fileSink is null) Log.Warning($"The log goes to standard error only: {logProblem}.");
         if (options.AdsFill is { } fill)
         {
             if (Engine.Services.RewardedVideo is HouseAdvertService house) house.Fill = fill;
@@ -46,16 +57,29 @@ internal sealed class GameSession : IDisposable
         if (Options.Autoplay) AutoPlayer.Attach(Engine);
     }
 
+    /// <summary>The data folder asked for; the engine's <see cref="GameEngine.DataDirectory"/> is null when it cannot be used.</summary>
     public string DataDirectory { get; }
 
     public GameEngine Engine { get; }
 
     public Log Log => Engine.Log;
 
-    /// <summary>Real time of each frame in milliseconds (the first, warm-up frame left out).</summary>
+    /// <summary>What each frame cost in milliseconds (the first, warm-up frame left out).</summary>
     public FrameStatistics FrameTimes { get; } = new();
 
     public long Frames { get; set; }
+
+    /// <summary>Marks the start of the frame loop, from which the CPU time per frame is counted.</summary>
+    public void BeginFrames() => cpuAtFirstFrame = Environment.CpuUsage.TotalTime;
+
+    /// <summary>True once a quit signal came: the host ends its loop as if the window were closed. Says so once.</summary>
+    public bool StopRequested()
+    {
+        if (signals?.Received is not { } signal) return false;
+        if (!stopSaid) Log.Info($"{signal} received: quitting as when the window is closed.");
+        stopSaid = true;
+        return true;
+    }
 
     /// <summary>The name of the scene the run starts in, or null when there is none to start.</summary>
     public string? FirstScene()
@@ -78,10 +102,6 @@ internal sealed class GameSession : IDisposable
         return null;
     }
 
-    /// <summary>Frames to run: --frames, else --seconds at the headless step, else unlimited.</summary>
-    public long FrameLimit(double framesPerSecond) =>
-        Options.Frames ?? (Options.Seconds is { } s ? (long)Math.Ceiling(s * framesPerSecond - 1e-9) : long.MaxValue);
-
     public RunSummary Summary() => new(
         Engine.Scenes.ActiveSceneName,
         Engine.CurrentLevel,
@@ -90,11 +110,13 @@ internal sealed class GameSession : IDisposable
         FrameTimes.Median,
         FrameTimes.P95,
         SavedCoins.Read(Engine),
-        Engine.Log.ErrorCount);
+        Engine.Log.ErrorCount,
+        Frames > 0 && cpuAtFirstFrame > TimeSpan.Zero ? (Environment.CpuUsage.TotalTime - cpuAtFirstFrame).TotalMilliseconds / Frames : 0,
+        Environment.WorkingSet / (1024.0 * 1024.0));
 
     public void Dispose()
     {
         Engine.Dispose();
-        fileSink.Dispose();
+        fileSink?.Dispose();
     }
 }

@@ -10,9 +10,12 @@ internal static class HeadlessHost
     public static void Run(GameSession session)
     {
         var engine = session.Engine;
-        long limit = session.FrameLimit(1.0 / Step);
+        var options = session.Options;
+        // --seconds counts game time here: at the fixed step it is a number of frames.
+        long limit = options.Frames ?? (options.Seconds is { } s ? (long)Math.Ceiling(s / Step - 1e-9) : long.MaxValue);
         session.StartBotIfAsked();
-        while (session.Frames < limit && !engine.QuitRequested)
+        session.BeginFrames();
+        while (session.Frames < limit && !engine.QuitRequested && !session.StopRequested())
         {
             long start = Stopwatch.GetTimestamp();
             engine.Frame(Step);

@@ -28,6 +28,21 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
         Open();
     }
 
+    /// <summary>Opens the sink, or gives null and the reason when the folder or an earlier file is in the way.</summary>
+    public static RotatingFileLogSink? TryOpen(string path, out string problem)
+    {
+        problem = "";
+        try
+        {
+            return new RotatingFileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"'{path}' cannot be written ({(e is UnauthorizedAccessException ? "permission denied" : e.Message.TrimEnd('.'))})";
+            return null;
+        }
+    }
+
     public void Write(LogEntry entry)
     {
         lock (gate)

@@ -4,7 +4,9 @@ using System.Text.Json;
 namespace Cellbreak.Desktop.Hosting;
 
 /// <summary>The one line of JSON a run prints on standard output as it ends.</summary>
-public sealed record RunSummary(string Scene, int? Level, long Frames, double Seconds, double FrameMsMedian, double FrameMsP95, int Coins, int Errors)
+public sealed record RunSummary(
+    string Scene, int? Level, long Frames, double Seconds, double FrameMsMedian, double FrameMsP95, int Coins, int Errors,
+    double CpuMsPerFrame, double RssMb)
 {
     public string ToJson()
     {
@@ -21,6 +23,8 @@ public sealed record RunSummary(string Scene, int? Level, long Frames, double Se
             w.WriteNumber("frame_ms_p95", Math.Round(FrameMsP95, 3));
             w.WriteNumber("coins", Coins);
             w.WriteNumber("errors", Errors);
+            w.WriteNumber("cpu_ms_per_frame", Math.Round(CpuMsPerFrame, 3));
+            w.WriteNumber("rss_mb", Math.Round(RssMb, 1));
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

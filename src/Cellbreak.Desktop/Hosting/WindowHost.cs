@@ -11,9 +11,10 @@ using static Raylib_cs.Raylib;
 namespace Cellbreak.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game in a resizable raylib window at 60 fps: Escape never closes it (the game reads
-/// it as the back key), the close button ends the run through the engine's shutdown, and a long
-/// stall (a minimised window) counts as one ordinary frame.
+/// Runs the game in a resizable raylib window at the --fps rate (60 by default, 0 uncapped), paced
+/// by the host itself so that a frame's cost is measured apart from the wait: Escape never closes
+/// the window (the game reads it as the back key), the close button and a quit signal end the run
+/// through the engine's shutdown, and a long stall (a minimised window) counts as one ordinary frame.
 /// </summary>
 internal static class WindowHost
 {
@@ -25,11 +26,12 @@ internal static class WindowHost
         var engine = session.Engine;
         var log = session.Log;
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(log);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, "Cellbreak");
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        // Raylib's own cap would wait inside EndDrawing, where the swap is; the pacer waits after it.
+        SetTargetFPS(0);
         SetWindowMinSize(320, 180);
         // Fullscreen from the command line, or as the player last chose it.
         var display = new WindowDisplay(options.Fullscreen || engine.Services.Display.IsFullscreen, log);
@@ -39,7 +41,7 @@ internal static class WindowHost
         string gl = GlInfo.Renderer();
         // LEAD: a player's quality setting would go between the option and the detection; the build settings have none yet.
         var quality = options.Quality ?? (GlInfo.IsSoftware(gl) ? QualityPreset.Low : QualityPreset.High);
-        log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}.");
+        log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}, {(options.Fps > 0 ? options.Fps + " fps" : "uncapped")}.");
 
         using var input = new RaylibInputSource();
         engine.Input.Source = input;
@@ -49,22 +51,26 @@ internal static class WindowHost
         var ui = new RaylibInterfaceRenderer(RaylibInterfaceRenderer.DefaultFontsFolder, log) { RenderTargets = renderer.TryGetTargetTexture };
         var overlays = new ServiceOverlays(RaylibInterfaceRenderer.DefaultFontsFolder, log);
 
-        long limit = session.FrameLimit(60.0);
+        // --frames counts frames; --seconds counts the wall clock from the first frame.
+        long limit = options.Frames ?? long.MaxValue;
         double? secondsLimit = options.Frames is null ? options.Seconds : null;
+        var pacer = new FramePacer(options.Fps);
+        // From one frame's start to the next: the cost, the pacer's wait and what lies between.
+        var intervals = new FrameStatistics();
         var wall = Stopwatch.StartNew();
-        var work = new FrameStatistics();
         long last = Stopwatch.GetTimestamp();
         bool shotTaken = false;
         try
         {
-            while (!WindowShouldClose() && !engine.QuitRequested && session.Frames < limit)
+            session.BeginFrames();
+            while (!WindowShouldClose() && !engine.QuitRequested && !session.StopRequested() && session.Frames < limit)
             {
-                long now = Stopwatch.GetTimestamp();
-                float delta = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
-                last = now;
+                long start = Stopwatch.GetTimestamp();
+                float delta = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+                last = start;
+                if (session.Frames > 1) intervals.Add(delta * 1000.0);
                 if (session.Frames == 0 || delta > LongestFrame || IsWindowMinimized()) delta = 1f / 60f;
 
-                long workStart = Stopwatch.GetTimestamp();
                 display.Apply();
                 engine.RunFrame(delta);
                 // Extra polls inside the frame: a quick click between two of them is latched, not lost.
@@ -76,15 +82,18 @@ internal static class WindowHost
                 overlays.Draw(engine);
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
                 if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(shot, log);
-                work.Add(Stopwatch.GetElapsedTime(workStart).TotalMilliseconds);
                 EndDrawing();
                 engine.FinishFrame();
-
+                // What the frame cost, the buffer swap included and the pacer's wait left out.
+                if (session.Frames > 0) session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (session.Frames == 0)
                     log.Info($"First frame drawn {StartupMilliseconds(startedAt):0} ms after the process started.");
-                if (session.Frames > 0) session.FrameTimes.Add(delta * 1000.0);
                 session.Frames++;
                 if (lastFrame) break;
+                pacer.Wait();
+                // Raylib polled the devices in EndDrawing, before the wait: what came during it
+                // reaches the next frame fresh, as raylib's own frame cap (which polls after) did.
+                input.Sample();
             }
             if (options.Screenshot is { } pending && !shotTaken)
             {
@@ -96,7 +105,7 @@ internal static class WindowHost
                 TakeShot(pending, log);
                 EndDrawing();
             }
-            log.Info($"Frames {session.Frames}: work median {work.Median:0.00} ms, p95 {work.P95:0.00} ms; last frame {renderer.Stats}.");
+            log.Info($"Frames {session.Frames}: median {session.FrameTimes.Median:0.00} ms, p95 {session.FrameTimes.P95:0.00} ms with the buffer swap, one every {intervals.Median:0.00} ms (median); last frame {renderer.Stats}.");
         }
         finally
         {
@@ -105,17 +114,19 @@ internal static class WindowHost
             ui.Dispose();
             renderer.Dispose();
             CloseWindow();
+            RaylibLog.Detach();
         }
     }
 
+    /// <summary>Writes the screenshot; one that cannot be written is a warning, and the run goes on to its normal end.</summary>
     private static bool TakeShot(string path, Engine.Diagnostics.Log log)
     {
-        if (ScreenCapture.Save(path))
+        if (ScreenCapture.Save(path, out string problem))
         {
             log.Info($"Screenshot written to {Path.GetFullPath(path)}.");
             return true;
         }
-        log.Error($"The screenshot could not be written to {path}.");
+        log.Warning($"The screenshot could not be written to {path} ({problem}).");
         return false;
     }
 

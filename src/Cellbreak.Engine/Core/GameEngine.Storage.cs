@@ -15,19 +15,30 @@ public sealed partial class GameEngine
     /// <summary>The outside addresses and identifiers of this build.</summary>
     public BuildSettings Settings { get; private set; } = null!;
 
+    /// <summary>
+    /// The data folder in use: the one of the options once it is made and writable, else null, and
+    /// then progress, analytics and caches live in memory for this run.
+    /// </summary>
+    public string? DataDirectory { get; private set; }
+
+    /// <summary>Whether progress reaches the disk, and what became of an unreadable store.</summary>
+    public StorageStatus StorageStatus { get; private set; } = null!;
+
     partial void InitializeStorage()
     {
         string? data = Options.DataDirectory;
-        if (data is null)
+        string? folderProblem = null;
+        if (data is not null && !DataFolder.TryPrepare(data, out string problem))
         {
-            preferences = PreferencesStore.InMemory();
+            folderProblem = problem;
+            Log.Warning($"Progress cannot be saved: {problem}. This run keeps progress, analytics and caches in memory.");
+            data = null;
         }
-        else
-        {
-            Directory.CreateDirectory(data);
-            preferences = PreferencesStore.Open(Path.Combine(data, PreferencesFileName), Log);
-        }
-        Settings = BuildSettings.Load(Options.ContentDirectory, data, Log);
+        DataDirectory = data;
+        preferences = data is null ? PreferencesStore.InMemory() : PreferencesStore.Open(Path.Combine(data, PreferencesFileName), Log);
+        StorageStatus = new StorageStatus(preferences, folderProblem);
+        // A folder that takes no writes may still hold settings to read.
+        Settings = BuildSettings.Load(Options.ContentDirectory, Options.DataDirectory, Log);
     }
 
     partial void FlushStorage() => preferences.Flush();

@@ -6,9 +6,10 @@ namespace Cellbreak.Engine.Input;
 /// The frame's input, read by behaviours: keys, mouse, touches, gamepad, the back key (Escape or the
 /// gamepad's East/Select), the axes "Horizontal", "Vertical", "Mouse X", "Mouse Y",
 /// "Mouse ScrollWheel" and the button "Jump". Went down and went up are what the source latched since
-/// the last frame, or else the change from the previous frame's held buttons.
+/// the last frame, or else the change from the previous frame's held buttons. A press that an
+/// overlay had never goes down or up here (see <see cref="IsBlocked"/>).
 /// </summary>
-public sealed class InputSystem
+public sealed partial class InputSystem
 {
     private const float StickDeadZone = 0.2f;
 
@@ -31,7 +32,11 @@ public sealed class InputSystem
 
     public InputSnapshot Current => current;
 
-    /// <summary>True in a frame whose input went to a full-screen overlay (the house advert): the game sees none.</summary>
+    /// <summary>
+    /// True in a frame whose input went to a full-screen overlay (the house advert): the game sees
+    /// none. What was held in such a frame stays the overlay's until it is let go: afterwards the game
+    /// sees it held, but not going down or up; a finger stays out of the game's touches until it lifts.
+    /// </summary>
     public bool IsBlocked { get; private set; }
 
     /// <summary>The devices as they are, even while the game's view is blocked.</summary>
@@ -52,24 +57,27 @@ public sealed class InputSystem
         unfiltered.Source = Source;
         unfiltered.BeginFrame();
         IsBlocked = block;
-        current.ScreenSize = unfiltered.current.ScreenSize;
-        current.MousePosition = unfiltered.current.MousePosition;
-        if (!block) current.CopyFrom(unfiltered.current);
+        if (block) ShowNothing(unfiltered.current);
+        else
+        {
+            current.CopyFrom(unfiltered.current);
+            KeepOverlayPresses();
+        }
     }
 
     public bool GetKey(Key key) => current.KeysDown.Contains(key);
 
     /// <summary>True in the frame the key went down (even for a tap shorter than a frame).</summary>
-    public bool GetKeyDown(Key key) => current.KeysPressed.Contains(key) || (current.KeysDown.Contains(key) && !previous.KeysDown.Contains(key));
+    public bool GetKeyDown(Key key) => current.KeysPressed.Contains(key) || (current.KeysDown.Contains(key) && !previous.KeysDown.Contains(key) && !overlayKeys.IsQuiet(key));
 
     /// <summary>True in the frame the key went up (even for a tap shorter than a frame).</summary>
-    public bool GetKeyUp(Key key) => current.KeysReleased.Contains(key) || (!current.KeysDown.Contains(key) && previous.KeysDown.Contains(key));
+    public bool GetKeyUp(Key key) => current.KeysReleased.Contains(key) || (!current.KeysDown.Contains(key) && previous.KeysDown.Contains(key) && !overlayKeys.IsQuiet(key));
 
     public bool GetMouseButton(MouseButton button) => current.MouseDown.Contains(button);
 
-    public bool GetMouseButtonDown(MouseButton button) => current.MousePressed.Contains(button) || (current.MouseDown.Contains(button) && !previous.MouseDown.Contains(button));
+    public bool GetMouseButtonDown(MouseButton button) => current.MousePressed.Contains(button) || (current.MouseDown.Contains(button) && !previous.MouseDown.Contains(button) && !overlayMouse.IsQuiet(button));
 
-    public bool GetMouseButtonUp(MouseButton button) => current.MouseReleased.Contains(button) || (!current.MouseDown.Contains(button) && previous.MouseDown.Contains(button));
+    public bool GetMouseButtonUp(MouseButton button) => current.MouseReleased.Contains(button) || (!current.MouseDown.Contains(button) && previous.MouseDown.Contains(button) && !overlayMouse.IsQuiet(button));
 
     /// <summary>False while another window has the keyboard focus.</summary>
     public bool WindowFocused => current.WindowFocused;
@@ -84,9 +92,9 @@ public sealed class InputSystem
 
     public bool GetGamepadButton(GamepadButton button) => current.GamepadDown.Contains(button);
 
-    public bool GetGamepadButtonDown(GamepadButton button) => current.GamepadPressed.Contains(button) || (current.GamepadDown.Contains(button) && !previous.GamepadDown.Contains(button));
+    public bool GetGamepadButtonDown(GamepadButton button) => current.GamepadPressed.Contains(button) || (current.GamepadDown.Contains(button) && !previous.GamepadDown.Contains(button) && !overlayPad.IsQuiet(button));
 
-    public bool GetGamepadButtonUp(GamepadButton button) => current.GamepadReleased.Contains(button) || (!current.GamepadDown.Contains(button) && previous.GamepadDown.Contains(button));
+    public bool GetGamepadButtonUp(GamepadButton button) => current.GamepadReleased.Contains(button) || (!current.GamepadDown.Contains(button) && previous.GamepadDown.Contains(button) && !overlayPad.IsQuiet(button));
 
     /// <summary>A gamepad axis with the dead zone applied.</summary>
     public float GetGamepadAxis(GamepadAxis axis)

@@ -60,7 +60,10 @@ public sealed partial class InterfaceSystem
         }
         else if (snap.HasMouse)
         {
-            Sample(MouseKey, 0, snap.MousePosition, snap.MouseDown.Contains(MouseButton.Left), engine.Input.GetMouseButtonDown(MouseButton.Left));
+            bool pressed = engine.Input.GetMouseButtonDown(MouseButton.Left);
+            // A button held with no press the game saw (one pressed on an overlay, or held as the pointer came back into the window) holds nothing here.
+            bool held = snap.MouseDown.Contains(MouseButton.Left) && (pressed || pointers.TryGetValue(MouseKey, out var mouse) && mouse.Down);
+            Sample(MouseKey, 0, snap.MousePosition, held, pressed);
         }
 
         vanished.Clear();
@@ -69,8 +72,9 @@ public sealed partial class InterfaceSystem
         foreach (var key in vanished)
         {
             var st = pointers[key];
-            // A lifted finger lets go where it was; a mouse that left the window lets go of nothing.
-            if (key != MouseKey) Release(st, st.ScreenPosition);
+            // A lifted finger lets go where it was; a mouse that left the window, or any pointer
+            // when an overlay takes the devices, lets go of nothing.
+            if (key != MouseKey && !engine.Input.IsBlocked) Release(st, st.ScreenPosition);
             else if (st.Captured is { } held)
             {
                 st.Captured = null;

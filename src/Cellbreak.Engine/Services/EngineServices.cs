@@ -28,7 +28,7 @@ public sealed class EngineServices : IDisposable
         clock = new DeviceClock();
         device = new DesktopDevice(options.ContentDirectory, options.Headless, engine.RequestQuit, engine.Log);
         device.OpenFailed += TellPlayerOpenFailed;
-        string? analyticsFile = options.DataDirectory is null ? null : Path.Combine(options.DataDirectory, AnalyticsLog.FileName);
+        string? analyticsFile = engine.DataDirectory is null ? null : Path.Combine(engine.DataDirectory, AnalyticsLog.FileName);
         analytics = new AnalyticsLog(analyticsFile, () => clock, engine.Log);
         web = new HttpWebClient();
         movie = new StudioCardPlayer(engine.Log);

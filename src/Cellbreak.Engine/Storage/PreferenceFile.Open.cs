@@ -12,35 +12,40 @@ internal sealed partial class PreferenceFile
 
     /// <summary>
     /// Opens the file and loads every key into <paramref name="into"/>. A damaged or foreign file is
-    /// set aside under a new name and a fresh one is made; null means no file could be used at all.
+    /// set aside under a new name (<paramref name="setAside"/>) and a fresh one is made; null means
+    /// no file could be used at all, and <paramref name="problem"/> says why.
     /// </summary>
-    public static PreferenceFile? Open(string path, Log log, Dictionary<string, StoredValue> into)
+    public static PreferenceFile? Open(string path, Log log, Dictionary<string, StoredValue> into, out string? setAside, out string? problem)
     {
+        setAside = null;
+        problem = null;
         try
         {
-            return OpenAndLoad(path, into);
+            return OpenAndLoad(path, log, into);
         }
         catch (Exception e) when (IsDamage(e))
         {
             into.Clear();
-            string? kept = SetAside(path, log);
-            if (kept is null) return null;
-            log.Warning($"Saved progress '{path}' could not be read ({Reason(e)}); it was kept as '{System.IO.Path.GetFileName(kept)}' and the game starts with fresh progress.");
+            setAside = SetAside(path, log, out problem);
+            if (setAside is null) return null;
+            log.Warning($"Saved progress '{path}' could not be read ({Reason(e)}); it was kept as '{System.IO.Path.GetFileName(setAside)}' and the game starts with fresh progress.");
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             into.Clear();
-            log.Error($"Saved progress '{path}' could not be opened ({Reason(e)}); this run keeps its progress in memory only.");
+            problem = $"the save file '{path}' cannot be opened ({Reason(e)})";
+            log.Warning($"Progress cannot be saved: {problem}. This run keeps its progress in memory only.");
             return null;
         }
         try
         {
-            return OpenAndLoad(path, into);
+            return OpenAndLoad(path, log, into);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             into.Clear();
-            log.Error($"A fresh store could not be made at '{path}' ({Reason(e)}); this run keeps its progress in memory only.");
+            problem = $"a fresh save file cannot be made at '{path}' ({Reason(e)})";
+            log.Warning($"Progress cannot be saved: {problem}. This run keeps its progress in memory only.");
             return null;
         }
     }
@@ -50,7 +55,7 @@ internal sealed partial class PreferenceFile
 
     private static string Reason(Exception e) => e is SqliteException s ? $"SQLite error {s.SqliteErrorCode}: {s.Message}" : e.Message;
 
-    private static PreferenceFile OpenAndLoad(string path, Dictionary<string, StoredValue> into)
+    private static PreferenceFile OpenAndLoad(string path, Log log, Dictionary<string, StoredValue> into)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -65,7 +70,7 @@ internal sealed partial class PreferenceFile
         {
             connection.Open();
             Prepare(connection);
-            Load(connection, into);
+            Load(connection, into, log);
             return new PreferenceFile(path, connection);
         }
         catch
@@ -107,7 +112,8 @@ internal sealed partial class PreferenceFile
         Execute(connection, "PRAGMA synchronous = NORMAL");
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, StoredValue> into)
+    /// <summary>Loads every row; a row whose value does not fit its type is left out alone, and named, so one bad row never costs the rest.</summary>
+    private static void Load(SqliteConnection connection, Dictionary<string, StoredValue> into, Log log)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
@@ -117,18 +123,21 @@ internal sealed partial class PreferenceFile
             string key = reader.GetString(0);
             long kind = reader.GetInt64(1);
             object value = reader.GetValue(2);
-            into[key] = (kind, value) switch
+            StoredValue? loaded = (kind, value) switch
             {
                 ((long)PreferenceKind.Int, long i) when i is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)i),
                 ((long)PreferenceKind.Float, double f) => StoredValue.OfFloat((float)f),
                 ((long)PreferenceKind.Text, string s) => StoredValue.OfText(s),
-                _ => throw new InvalidDataException($"the key '{key}' holds a value that does not match its type"),
+                _ => null,
             };
+            // The row stays in the file: a later write of the key replaces it.
+            if (loaded is { } v) into[key] = v;
+            else log.Warning($"Saved progress: the key '{key}' holds a value that does not match its type ({kind}, {value.GetType().Name}); it is left out and reads as absent.");
         }
     }
 
-    /// <summary>Renames the file and its journal files to a name no file has yet; returns the new name, or null.</summary>
-    private static string? SetAside(string path, Log log)
+    /// <summary>Renames the file and its journal files to a name no file has yet; returns the new name, or null with the reason.</summary>
+    private static string? SetAside(string path, Log log, out string? problem)
     {
         string directory = System.IO.Path.GetDirectoryName(path) ?? ".";
         string stem = System.IO.Path.GetFileNameWithoutExtension(path);
@@ -138,6 +147,7 @@ internal sealed partial class PreferenceFile
         string target = System.IO.Path.Combine(directory, $"{stem}.damaged-{stamp}{extension}");
         for (int n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
             target = System.IO.Path.Combine(directory, $"{stem}.damaged-{stamp}-{n}{extension}");
+        problem = null;
         try
         {
             File.Move(path, target);
@@ -147,7 +157,8 @@ internal sealed partial class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Saved progress '{path}' could not be read and could not be set aside ({e.Message}); this run keeps its progress in memory only.");
+            problem = $"the save file '{path}' could not be read and could not be set aside ({e.Message})";
+            log.Warning($"Progress cannot be saved: {problem}. This run keeps its progress in memory only.");
             return null;
         }
     }

@@ -24,14 +24,14 @@ public sealed partial class PreferencesStore
         catch (Exception e) when (e is SqliteException or IOException)
         {
             // Said once, not every frame; the changes stay pending and the next flush retries them.
-            if (!writeFailing) log?.Error($"Saved progress could not be written to '{file.Path}' ({e.Message}); retrying at every frame.");
-            writeFailing = true;
+            if (writeProblem is null) log?.Error($"Saved progress could not be written to '{file.Path}' ({e.Message}); retrying at every frame.");
+            writeProblem = $"the last write to '{file.Path}' failed ({e.Message})";
             return;
         }
         CommittedTransactions++;
         pending.Clear();
         clearAllPending = false;
-        if (writeFailing) log?.Info($"Saved progress is written to '{file.Path}' again.");
-        writeFailing = false;
+        if (writeProblem is not null) log?.Info($"Saved progress is written to '{file.Path}' again.");
+        writeProblem = null;
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class PreferencesStore : IPreferences, IDisposable
     private readonly Log? log;
     private PreferenceFile? file;
     private bool clearAllPending;
-    private bool writeFailing;
+    private string? setAside;
+    private string? openProblem;
+    private string? writeProblem;
 
     private PreferencesStore(Log? log) => this.log = log;
 
@@ -31,12 +33,21 @@ public sealed partial class PreferencesStore : IPreferences, IDisposable
     public static PreferencesStore Open(string path, Log log)
     {
         var store = new PreferencesStore(log);
-        store.file = PreferenceFile.Open(Path.GetFullPath(path), log, store.values);
+        store.file = PreferenceFile.Open(Path.GetFullPath(path), log, store.values, out store.setAside, out store.openProblem);
         return store;
     }
 
     /// <summary>The file behind the store, or null when it lives in memory only.</summary>
     public string? FilePath => file?.Path;
+
+    /// <summary>
+    /// Why changes are not reaching the disk: the file could not be opened or made, or the last
+    /// write failed. Null while they do, and for a store made to live in memory.
+    /// </summary>
+    public string? NotSavedReason => openProblem ?? writeProblem;
+
+    /// <summary>Where an unreadable file was kept when this store was opened; null when none was.</summary>
+    public string? SetAsidePath => setAside;
 
     /// <summary>Transactions written to the file so far; a frame with changes adds exactly one.</summary>
     public long CommittedTransactions { get; private set; }

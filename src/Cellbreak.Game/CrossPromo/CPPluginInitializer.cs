@@ -46,7 +46,7 @@ public sealed partial class CPPluginInitializer : Behaviour
             Log.Warning($"CP Plugin: the application identifier {PlainFileName.ForLog(bundleID)} cannot name a file ({reason}); the cross-promotion stays off.");
             bundleID = "";
         }
-        if (bundleID.Length > 0 && Engine.Options.DataDirectory is null)
+        if (bundleID.Length > 0 && Engine.DataDirectory is null)
         {
             Log.Warning("CP Plugin: there is no data folder to keep the cache in; the cross-promotion stays off.");
             bundleID = "";
@@ -105,7 +105,7 @@ public sealed partial class CPPluginInitializer : Behaviour
     /// <summary>Creates the cache folder if it is missing and works out the three paths.</summary>
     private void SetUpDirectories()
     {
-        string? data = Engine.Options.DataDirectory;
+        string? data = Engine.DataDirectory;
         if (data is null) return;
         downloadDirectoryPath = Path.TrimEndingDirectorySeparator(data) + "/CP Plugin/";
         Directory.CreateDirectory(downloadDirectoryPath);

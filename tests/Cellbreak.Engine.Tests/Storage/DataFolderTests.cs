@@ -21,6 +21,7 @@ public sealed class DataFolderTests
             () => Path.Combine(root.Path, "user"));
 
         Assert.Equal(Path.GetFullPath(Path.Combine(root.Path, expected)), resolved);
+        Assert.True(DataFolder.TryPrepare(resolved, out _));
         Assert.True(Directory.Exists(resolved));
     }
 }

@@ -144,6 +144,7 @@ public sealed class PreferencesStoreTests
         makeBad(path);
         byte[] original = File.ReadAllBytes(path);
         var sink = new MemoryLogSink();
+        string? setAside;
 
         using (var engine = new GameEngine(new EngineOptions { DataDirectory = folder.Path, LogSinks = [sink] }))
         {
@@ -151,15 +152,54 @@ public sealed class PreferencesStoreTests
             Assert.False(engine.Preferences.HasKey("Continue"));
             engine.Preferences.SetInt("CashPref", 100);
             engine.Frame(1f / 60f);
+            setAside = engine.StorageStatus.SetAsidePath;
+            Assert.Null(engine.StorageStatus.NotSavedReason);
         }
 
         var line = Assert.Single(sink.Entries, e => e.Message.Contains("could not be read"));
         Assert.Equal(LogLevel.Warning, line.Level);
         string kept = Assert.Single(Directory.GetFiles(folder.Path, "preferences.damaged-*.db"));
+        Assert.Equal(kept, setAside);
         Assert.Contains(Path.GetFileName(kept), line.Message);
         Assert.True(original.AsSpan().SequenceEqual(File.ReadAllBytes(kept)), $"the kept copy of {name} differs");
         using var reopened = PreferencesStore.Open(path, new Log());
         Assert.Equal(100, reopened.GetInt("CashPref"));
+    }
+
+    [Fact]
+    public void A_row_whose_value_does_not_match_its_type_is_dropped_alone_and_named()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(GameEngine.PreferencesFileName);
+        using (var store = PreferencesStore.Open(path, new Log()))
+        {
+            store.SetInt("CashPref", 1250);
+            store.SetString("PlayerLastPosition", "(1.0, 2.0, 3.0)");
+            store.SetFloat("Settings.MusicVolume", 0.5f);
+            store.Save();
+        }
+        // An int key holding text, a float key holding an integer, and a type this build does not know.
+        Sql(path, "INSERT INTO prefs VALUES ('Continue', 0, 'yes'), ('Settings.Volume', 1, 3), ('FromANewerBuild', 9, 1)");
+
+        var sink = new MemoryLogSink();
+        using (var engine = new GameEngine(new EngineOptions { DataDirectory = folder.Path, LogSinks = [sink] }))
+        {
+            var prefs = engine.Preferences;
+            Assert.Equal((1250, "(1.0, 2.0, 3.0)", 0.5f), (prefs.GetInt("CashPref"), prefs.GetString("PlayerLastPosition"), prefs.GetFloat("Settings.MusicVolume")));
+            Assert.False(prefs.HasKey("Continue"));
+            Assert.False(prefs.HasKey("Settings.Volume"));
+            Assert.False(prefs.HasKey("FromANewerBuild"));
+            Assert.Null(engine.StorageStatus.SetAsidePath);
+            Assert.Null(engine.StorageStatus.NotSavedReason);
+        }
+
+        string[] dropped = [.. sink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message)];
+        Assert.Equal(3, dropped.Length);
+        Assert.Contains(dropped, m => m.Contains("'Continue'"));
+        Assert.Contains(dropped, m => m.Contains("'Settings.Volume'"));
+        Assert.Contains(dropped, m => m.Contains("'FromANewerBuild'"));
+        Assert.DoesNotContain(sink.Entries, e => e.Level == LogLevel.Error);
+        Assert.Empty(Directory.GetFiles(folder.Path, "preferences.damaged-*"));
     }
 
     private static void DamageAPage(string path)

@@ -49,6 +49,7 @@ public sealed class DownloadTests
             Assert.False(initializer.downloadedSuccessfully);
             // A failure the retry handles is no fault of the game: a warning.
             Assert.True(rig.Warnings.Any(e => e.Contains(failure, StringComparison.Ordinal)), string.Join(" / ", rig.Warnings));
+            Assert.Empty(rig.Errors);
             Assert.True(rig.Count(Retrying) >= 2);
             Assert.True(rig.Count(Downloading) >= 3);
         }

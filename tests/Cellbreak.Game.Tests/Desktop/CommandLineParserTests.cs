@@ -20,13 +20,14 @@ public sealed class CommandLineParserTests
         Assert.Null(o.Quality);
         Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(1, o.Seed);
+        Assert.Equal(60, o.Fps);
     }
 
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
         var o = Parse("--data-dir", "d", "--scene=dev-rendering", "--headless", "--frames", "120", "--seconds=2.5", "--autoplay",
-            "--seed", "-7", "--mute", "--window", "1600x900", "--fullscreen", "--ads-fill", "0.5", "--quality", "high");
+            "--seed", "-7", "--mute", "--window", "1600x900", "--fullscreen", "--ads-fill", "0.5", "--quality", "high", "--fps", "0");
         Assert.Equal("d", o.DataDirectory);
         Assert.Equal("dev-rendering", o.Scene);
         Assert.True(o.Headless && o.Autoplay && o.Mute && o.Fullscreen);
@@ -36,6 +37,8 @@ public sealed class CommandLineParserTests
         Assert.Equal((1600, 900), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(AdFill.WithChance(0.5f), o.AdsFill);
         Assert.Equal(QualityPreset.High, o.Quality);
+        Assert.Equal(0, o.Fps);
+        Assert.Equal(144, Parse("--fps=144").Fps);
         Assert.Equal(AdFill.Never, Parse("--ads-fill", "never").AdsFill);
         Assert.Equal(AdFill.Always, Parse("--ads-fill=always").AdsFill);
         Assert.True(Parse("--help").Help);
@@ -54,6 +57,9 @@ public sealed class CommandLineParserTests
     [InlineData("--ads-fill 1.5", "--ads-fill")]
     [InlineData("--ads-fill sometimes", "--ads-fill")]
     [InlineData("--quality ultra", "--quality")]
+    [InlineData("--fps -1", "--fps")]
+    [InlineData("--fps 29.97", "--fps")]
+    [InlineData("--fps 100000", "--fps")]
     [InlineData("--scene", "--scene")]
     [InlineData("--data-dir --headless", "--data-dir")]
     [InlineData("--bogus", "'--bogus'")]

@@ -1,13 +1,16 @@
-using Cellbreak.Desktop.Hosting;
+using Xunit.Sdk;
 
 namespace Cellbreak.Game.Tests.Desktop;
 
-/// <summary>A test that needs a window: skipped, saying why, when no X display can be opened.</summary>
+/// <summary>
+/// A test that needs a window. Without a display it is skipped with the reason in its name, so that
+/// the runner shows why; under CI (CI=true) it fails instead, so a run never passes by skipping.
+/// </summary>
+[XunitTestCaseDiscoverer("Cellbreak.Game.Tests.Desktop.WindowFactDiscoverer", "Cellbreak.Game.Tests")]
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DisplayCheck.CanOpenWindow())
-            Skip = "No display: run the tests under xvfb-run -a -s \"-screen 0 1280x720x24\" to include the window tests.";
+        if (!Display.Available && !Display.InContinuousIntegration) Skip = Display.Missing;
     }
 }

@@ -1,4 +1,5 @@
 using Cellbreak.Desktop;
+using Cellbreak.Game.Tests.Kit;
 using StbImageSharp;
 
 namespace Cellbreak.Game.Tests.Desktop;
@@ -32,30 +33,35 @@ public sealed class WindowTests : IDisposable
         Assert.True(left.B > 200 && left.R < 40 && left.G < 40, $"left of centre is {left}, expected the blue -X box");
         Assert.Contains("\"scene\":\"dev-axes\"", output.ToString());
     }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_is_a_warning_and_the_run_ends_normally()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        string blocked = Path.Combine(dataDir, "a-file");
+        File.WriteAllText(blocked, "x");
+        int code = Launcher.Run(["--scene", "dev-axes", "--frames", "3", "--mute", "--window", "640x360", "--screenshot", Path.Combine(blocked, "shot.png"), "--data-dir", dataDir], output, errors);
+
+        Assert.Equal(Launcher.Ok, code);
+        Assert.Contains("[warning] The screenshot could not be written", errors.ToString());
+        Assert.Contains("\"errors\":0", output.ToString());
+    }
 }
 
-[Collection(WindowCollection.Name)]
 public sealed class NoDisplayTests
 {
     [Fact]
     public void Without_a_display_the_window_is_not_attempted_and_the_message_names_the_ways_out()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        try
-        {
-            var output = new StringWriter();
-            var errors = new StringWriter();
-            int code = Launcher.Run(["--frames", "1"], output, errors);
-            Assert.Equal(Launcher.NoDisplay, code);
-            Assert.Contains("--headless", errors.ToString());
-            Assert.Contains("xvfb-run", errors.ToString());
-            Assert.Equal("", output.ToString());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-        }
+        // A process of its own: taking DISPLAY away from the test process would take it from
+        // every window test and game started meanwhile.
+        using var game = GameProcess.Start(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(Launcher.NoDisplay, game.WaitForExit());
+        string errors = string.Join("\n", game.Errors);
+        Assert.Contains("--headless", errors);
+        Assert.Contains("xvfb-run", errors);
+        Assert.Empty(game.Output);
     }
 }
 

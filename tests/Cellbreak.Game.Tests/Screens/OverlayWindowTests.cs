@@ -12,10 +12,11 @@ public sealed class OverlayWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    private ImageResult Shot(string scene, int frames)
+    /// <summary>A screenshot after <paramref name="limit"/>: "--frames N", or "--seconds S" of the wall clock.</summary>
+    private ImageResult Shot(string scene, params string[] limit)
     {
         var shot = Path.Combine(dataDir, scene + ".png");
-        int code = Launcher.Run(["--scene", scene, "--frames", frames.ToString(), "--mute", "--window", "640x360", "--screenshot", shot, "--data-dir", dataDir],
+        int code = Launcher.Run([.. limit, "--scene", scene, "--mute", "--window", "640x360", "--screenshot", shot, "--data-dir", dataDir],
             new StringWriter(), new StringWriter());
         Assert.Equal(Launcher.Ok, code);
         return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
@@ -30,7 +31,9 @@ public sealed class OverlayWindowTests : IDisposable
     [WindowFact]
     public void The_intro_shows_the_studio_card_over_the_yard()
     {
-        var image = Shot("Intro", 120);
+        // The card's ring is whole from 1.25 s of real time until it fades at 3.1 s: wall-clock
+        // seconds hit that window however slowly a loaded machine draws the frames.
+        var image = Shot("Intro", "--seconds", "2");
         // The top of the card's ring (reference 640, 204) is orange; the yard's floor below is covered in black.
         var ring = Pixel(image, 320, 102);
         var floor = Pixel(image, 320, 340);
@@ -41,7 +44,7 @@ public sealed class OverlayWindowTests : IDisposable
     [WindowFact]
     public void The_house_advert_covers_the_menu_with_its_poster()
     {
-        var image = Shot("dev-advert", 90);
+        var image = Shot("dev-advert", "--frames", "90");
         // Where the menu shows the lit yard, the advert's dark poster lies over it.
         var poster = Pixel(image, 450, 280);
         Assert.True(poster.R + poster.G + poster.B < 120, $"the poster is {poster}");

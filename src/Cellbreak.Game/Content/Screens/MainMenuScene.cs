@@ -38,6 +38,8 @@ internal static partial class MainMenuScene
         canvas.AddCoinPill();
         var column = Column(canvas, menu);
         Footer(canvas, menu);
+        // Puts up the notice board's message when progress cannot be saved or was set aside.
+        menuObject.AddComponent<SaveNotice>();
         yield return 0.8f;
 
         Settings(canvas, engine, menu);
