@@ -35,6 +35,8 @@ public static class Launcher
             return NoDisplay;
         }
 
+        // Compiles the game's code in the background while the first screens show.
+        _ = Engine.Core.CodeWarmup.Start(typeof(Engine.Core.GameEngine).Assembly, typeof(Game.Content.GameScenes).Assembly, typeof(Launcher).Assembly);
         GameSession session;
         try
         {

@@ -15,14 +15,14 @@ public sealed partial class RenderWorld
         for (int i = 0; i < cameras.Count; i++) cameras[i].Index = i < 64 ? i : -1;
         Span<Vector4> planes = stackalloc Vector4[6 * Math.Max(1, cameraCount)];
         for (int i = 0; i < cameraCount; i++) cameras[i].FrustumPlanes(planes.Slice(i * 6, 6));
+        ulong screen = 0;
+        for (int i = 0; i < cameraCount; i++)
+            if (cameras[i].TargetTexture is null) screen |= 1UL << i;
+        ScreenCameraMask = screen;
 
         foreach (var r in renderers)
         {
-            // Level geometry never rides on a body: its drawn pose is its pose.
-            var world = r.IsStatic ? r.Transform.LocalToWorld : r.Transform.DrawnLocalToWorld;
-            r.DrawnToWorld = world;
-            var bounds = r.BoundsAt(world);
-            r.WorldBounds = bounds;
+            var bounds = r.RefreshWorldBounds();
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
             {
@@ -57,7 +57,8 @@ public sealed partial class RenderWorld
             var material = r.DrawnMaterial;
             if (mesh is null || material is null) continue;
             if (material.Transparent) list.AddTransparent(r, Vector3.DistanceSquared(eye, r.WorldBounds.Center));
-            else list.AddOpaque(mesh, material, r.DrawnToWorld);
+            else if (r.DrawnBy is { } body) list.AddBodyPart(body, r.WorldBounds);
+            else list.AddOpaque(mesh, material, r.DrawnToWorld, r.WorldBounds);
         }
         list.Finish();
     }
