@@ -36,5 +36,9 @@ public static class RunState
         Tutorial.progressCount = 0;
         CPPluginInitializer.instance = null;
         CPPlugin.instance = null;
+        World.Enemies.EnemyAI.ResetRunState();
+        World.Cameras.killShot.ResetRunState();
+        World.Patrols.NavMeshMovement.ResetRunState();
+        World.Patrols.NavMeshMovementTraffic.ResetRunState();
     }
 }
