@@ -1,24 +1,19 @@
 using System.Numerics;
 using Cellbreak.Engine.Core;
-using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Navigation;
 using Cellbreak.Engine.Physics;
-using Cellbreak.Engine.Rendering;
 
 namespace Cellbreak.Game.Bot;
 
 /// <summary>
 /// Walks the player's body through a level the way a player would with a stick: picks the goal in
 /// view of the rules (the exit once it shows, else the key, else the nearest enemy), plans a path
-/// on the navigation grid, turns the camera towards the next corner and pushes the stick along it,
-/// and jumps when it has been stuck against something for a moment.
+/// on the navigation grid and heads for its next corner, and jumps when it has been stuck against
+/// something for a moment. The fight itself is <see cref="FightPilot"/>'s.
 /// </summary>
 public sealed class LevelPilot(GameEngine engine)
 {
-    /// <summary>How near an enemy the body stops: close enough to reach it, not inside it.</summary>
-    public const float EnemyReach = 1.2f;
-
-    private const float ReplanSeconds = 1f, StuckSeconds = 1.5f, StuckDistance = 0.25f, CornerReached = 0.5f;
+    private const float ReplanSeconds = 1f, StuckSeconds = 1.5f, StuckDistance = 0.25f, CornerReached = 0.5f, GoalReached = 0.2f;
 
     private NavPath path = NavPath.Invalid;
     private int corner;
@@ -28,33 +23,33 @@ public sealed class LevelPilot(GameEngine engine)
     /// <summary>What the body is walking to, or null when nothing is left.</summary>
     public SceneObject? Goal { get; private set; }
 
-    /// <summary>This frame's left stick (x right, y forward), right-stick turn, and whether to jump.</summary>
-    public (Vector2 Move, float Turn, bool Jump) Steer(SceneObject body, float dt)
+    /// <summary>The way to walk this frame (flat, world space; zero to stand), and whether to jump.</summary>
+    public (Vector3 Direction, bool Jump) Steer(SceneObject body, float dt)
     {
         var at = body.Transform.Position;
         sinceReplan += dt;
-        if (Goal is not { ActiveInHierarchy: true } || sinceReplan >= ReplanSeconds) Replan(at);
-        if (Goal is null) return (Vector2.Zero, 0f, false);
+        if (Goal is not { ActiveInHierarchy: true } || !IsLive(Goal) || sinceReplan >= ReplanSeconds) Replan(at);
+        if (Goal is null) return (Vector3.Zero, false);
 
         var goalAt = Goal.Transform.Position;
-        float reach = Goal.CompareTag(GoalTags.Enemy) || Goal.CompareTag(GoalTags.EnemyCar) ? EnemyReach : 0.2f;
-        if (Flat(goalAt - at).Length() <= reach)
+        if (StickFrame.Flat(goalAt - at).Length() <= GoalReached)
         {
-            progressMark = at;
-            sinceProgress = 0f;
-            return (Vector2.Zero, 0f, false);
+            Rest(at);
+            return (Vector3.Zero, false);
         }
 
-        while (corner < path.Corners.Count && Flat(path.Corners[corner] - at).Length() < CornerReached) corner++;
+        while (corner < path.Corners.Count && StickFrame.Flat(path.Corners[corner] - at).Length() < CornerReached) corner++;
         var target = corner < path.Corners.Count ? path.Corners[corner] : goalAt;
-        var heading = Flat(target - at);
-        if (heading.LengthSquared() < 1e-6f) return (Vector2.Zero, 0f, false);
-        heading = Vector3.Normalize(heading);
+        var heading = StickFrame.Flat(target - at);
+        if (heading.LengthSquared() < 1e-6f) return (Vector3.Zero, false);
+        return (Vector3.Normalize(heading), Stuck(at, dt));
+    }
 
-        var (forward, right) = CameraAxes(body);
-        float turnBy = Angles.Wrap180(Yaw(heading) - Yaw(forward));
-        var move = new Vector2(Vector3.Dot(heading, right), Vector3.Dot(heading, forward));
-        return (move, Math.Clamp(turnBy / 60f, -1f, 1f), Stuck(at, dt));
+    /// <summary>The body stood still on purpose (a fight, a panel): that is not being stuck.</summary>
+    public void Rest(Vector3 at)
+    {
+        progressMark = at;
+        sinceProgress = 0f;
     }
 
     private void Replan(Vector3 at)
@@ -74,8 +69,7 @@ public sealed class LevelPilot(GameEngine engine)
             float bestDistance = float.PositiveInfinity;
             foreach (var candidate in engine.FindAllWithTag(tag))
             {
-                // A collected key stays in place with its trigger off.
-                if (!candidate.ActiveInHierarchy || candidate.GetComponent<Collider>() is { Enabled: false }) continue;
+                if (!IsLive(candidate)) continue;
                 float d = Vector3.DistanceSquared(candidate.Transform.Position, at);
                 if (d < bestDistance) (best, bestDistance) = (candidate, d);
             }
@@ -84,13 +78,16 @@ public sealed class LevelPilot(GameEngine engine)
         return null;
     }
 
+    /// <summary>Still a goal: shown, and not a collected key or exit (those stay in place with their trigger off).</summary>
+    private static bool IsLive(SceneObject candidate) =>
+        candidate.ActiveInHierarchy && candidate.GetComponent<Collider>() is not { Enabled: false };
+
     private bool Stuck(Vector3 at, float dt)
     {
         sinceProgress += dt;
         if (Vector3.Distance(at, progressMark) > StuckDistance)
         {
-            progressMark = at;
-            sinceProgress = 0f;
+            Rest(at);
             return false;
         }
         if (sinceProgress < StuckSeconds) return false;
@@ -98,17 +95,4 @@ public sealed class LevelPilot(GameEngine engine)
         sinceReplan = float.PositiveInfinity;
         return true;
     }
-
-    /// <summary>The camera's flat forward and right, which the stick is read against; the body's own without a camera.</summary>
-    private (Vector3 Forward, Vector3 Right) CameraAxes(SceneObject body)
-    {
-        var view = engine.FindWithTag(Camera.MainCameraTag)?.Transform ?? body.Transform;
-        var forward = Flat(view.Forward);
-        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        return (forward, new Vector3(forward.Z, 0f, -forward.X));
-    }
-
-    private static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * Angles.Rad2Deg;
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cellbreak.Engine.Services;
 using Cellbreak.Game.Bot;
 using Cellbreak.Game.Level;
+using Cellbreak.Game.Player;
+using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.Tests.Level;
@@ -30,7 +32,32 @@ public sealed class AutoPlayerTests
         Assert.True(start > 3f, $"{first.Name} only {start:0.0} m away at the start");
         // The nearest guard may change on the way; the bot ends beside whichever it walks to.
         game.Until(() => bot.Pilot.Goal is { } g && g.CompareTag(GoalTags.Enemy) &&
-            Flat(g.Transform.Position - body.Transform.Position) <= LevelPilot.EnemyReach + 0.5f, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
+            Flat(g.Transform.Position - body.Transform.Position) <= FightPilot.EngageRange, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
+    }
+
+    [Fact]
+    public void The_bot_wins_the_first_prison_level_by_fighting_every_guard_down()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison);
+        var bot = AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        var objectives = game.Objectives();
+        var guards = game.Engine.FindAllWithTag(GoalTags.Enemy).Select(g => g.GetComponent<HealthManager>()!).ToList();
+        Assert.NotEmpty(guards);
+        Assert.Equal(guards.Count, objectives.maxTarget);
+        int cash = game.Prefs.GetInt(PrefKeys.CashPref);
+
+        game.Until(() => GamePlay.targetCount >= objectives.maxTarget, 120f, "every guard down");
+        // Each target is a guard felled by the prisoner's own fists or feet, each paying its coins.
+        Assert.Equal(guards.Count, GamePlay.targetCount);
+        Assert.All(guards, g => Assert.True(g.playerDead && g.hitSource is HealthManager.HandSource or HealthManager.FootSource,
+            $"{g.SceneObject.Name}: dead {g.playerDead}, last hit by {g.hitSource ?? "nothing"}"));
+        Assert.Equal(cash + guards.Count * HealthManager.CoinsPerKill, game.Prefs.GetInt(PrefKeys.CashPref));
+        Assert.True(bot.Fighter!.Presses >= guards.Count, $"{bot.Fighter.Presses} blows for {guards.Count} guards");
+
+        game.Until(() => game.IsShown("SuccessPanel"), 60f, "the key and the exit");
+        Assert.Equal(1, RunTally.LevelsWon);
+        Assert.Equal(0, RunTally.Deaths);
     }
 
     [Fact]
