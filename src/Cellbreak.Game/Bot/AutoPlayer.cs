@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Mathematics;
@@ -128,13 +129,16 @@ public sealed class AutoPlayer : Behaviour
         var (direction, jump) = pilot.Steer(body, Clock.DeltaTime);
         float strength = 1f;
         Key? tap = jump ? Key.Space : null;
+        Vector3? look = null;
         if (fighter!.PickTarget(body) is { } enemy)
         {
             (direction, strength, tap) = fighter.Fight(body, enemy, melee, bar, PlayerHealth.Read(body), Clock.DeltaTime);
+            // The camera keeps the enemy in view, as a player keeps his eyes on the man he fights.
+            look = enemy.Transform.Position - body.Transform.Position;
             pilot.Rest(body.Transform.Position);
         }
         Report(fighter.Target);
-        var (move, turn) = StickFrame.Toward(Engine, body, direction, strength);
+        var (move, turn) = StickFrame.Toward(Engine, body, direction, strength, look);
         input!.Stick(move, turn);
         if (tap is { } key) input.Tap(key);
     }

@@ -11,18 +11,18 @@ namespace Cellbreak.Game.Bot;
 
 /// <summary>
 /// The bot's fists. Within a few steps of the nearest enemy (and in plain sight of him) it walks
-/// straight at him, turns to face him with the stick, chooses the punch (key 1) when he stands
-/// within an arm's reach and now and then the kick (key 2), which also reaches a little farther,
-/// and presses the attack key (J) whenever a blow would be taken, after a short pause as a person's
-/// hand would make. With its health low it steps back out of reach while a guard winds up a blow.
+/// straight in to an arm's reach, squares up to him with the stick, chooses the punch (key 1)
+/// mostly and now and then the kick (key 2), and presses the attack key (J) whenever a blow would
+/// be taken, after a short pause as a person's hand would make. With its health low it steps back
+/// out of reach while a guard winds up a blow.
 /// </summary>
 public sealed class FightPilot(GameEngine engine, EngineRandom random)
 {
     /// <summary>How near an enemy (and how little above or below) the fight starts.</summary>
     public const float EngageRange = 3.5f, EngageHeight = 1f;
 
-    /// <summary>Body centre to body centre, for two people of the prisoner's build: where a punch and a kick land.</summary>
-    public const float PunchReach = 1.0f, KickReach = 1.25f;
+    /// <summary>Body centre to body centre, for two people of the prisoner's build: within this a punch or a kick lands.</summary>
+    public const float PunchReach = 1.0f;
 
     /// <summary>How near the bot steps in before it strikes.</summary>
     public const float CloseIn = 0.85f;
@@ -36,7 +36,7 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
     /// <summary>How far it backs off from a blow it would rather not take.</summary>
     public const float BackOff = 2.2f;
 
-    /// <summary>The share of blows thrown as kicks when a punch would reach.</summary>
+    /// <summary>The share of blows thrown as kicks.</summary>
     public const float KickShare = 0.3f;
 
     /// <summary>A press this close to the end of a blow is kept by the attack button for the next one.</summary>
@@ -49,7 +49,13 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
 
     private const int WorldOnly = ~(1 << CharacterFactory.CharacterLayer);
 
+    /// <summary>Walking in this long without getting nearer, the bot leaves the man to the level pilot's way round for a while.</summary>
+    private const float NoClosingSeconds = 1.5f, ClosingStep = 0.25f, LeaveSeconds = 4f;
+
     private float untilPress;
+    private SceneObject? leftAlone;
+    private double leftAloneUntil;
+    private float closest = float.PositiveInfinity, closingFor;
     private int nextAction = -1;
 
     /// <summary>The enemy now fought, or null.</summary>
@@ -74,11 +80,14 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
         {
             var p = enemy.Transform.Position;
             if (MathF.Abs(p.Y - at.Y) > EngageHeight) continue;
+            if (enemy == leftAlone && engine.Clock.GameTime < leftAloneUntil) continue;
             // The game measures who is nearest in full 3-D; the bot sizes them up the same way.
             float d = Vector3.Distance(p, at);
             if (d < bestDistance) (best, bestDistance) = (enemy, d);
         }
-        Target = best is not null && bestDistance <= EngageRange && InSight(at, best) ? best : null;
+        var target = best is not null && bestDistance <= EngageRange && InSight(at, best) ? best : null;
+        if (target != Target) (closest, closingFor) = (float.PositiveInfinity, 0f);
+        Target = target;
         if (Target is null) SteppingBack = false;
         return Target;
     }
@@ -97,11 +106,19 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
         bool blowPlaying = melee is not null && melee.BlowTimeLeft > 0f;
         if (blowPlaying && melee!.TimeUntilStrike > ChainWindow) return (Vector3.Zero, 0f, null);
 
-        if (nextAction < 0) nextAction = Choose(d - grow);
-        float reach = (nextAction == MasterControls.Kicks ? KickReach : PunchReach) + grow;
-        if (d > reach) return blowPlaying ? (Vector3.Zero, 0f, null) : (to, Math.Clamp((d - CloseIn - grow) * 1.5f, 0.3f, 1f), null);
-        if (!blowPlaying && StickFrame.AngleOff(body, to) > FacingCone) return (to, 0.3f, null);
+        // Blows thrown from farther, or at a man off to the side, mostly swing at the air: step in
+        // and square up first. A blow under way turns the body itself, so then it only waits.
+        bool facing = StickFrame.AngleOff(body, to) <= FacingCone;
+        if (d > PunchReach + grow)
+        {
+            if (blowPlaying) return (Vector3.Zero, 0f, null);
+            if (!Closing(enemy, d, dt)) return (Vector3.Zero, 0f, null);
+            return (to, Math.Clamp((d - CloseIn - grow) * 1.5f, StickFrame.LeastTilt, 1f), null);
+        }
+        (closest, closingFor) = (d, 0f);
+        if (!facing) return blowPlaying ? (Vector3.Zero, 0f, null) : (to, StickFrame.LeastTilt, null);
 
+        if (nextAction < 0) nextAction = random.Value < KickShare ? MasterControls.Kicks : MasterControls.Punches;
         if (bar is not null && bar.CurrentAction != nextAction) return (Vector3.Zero, 0f, Key.Digit1 + nextAction);
         if (untilPress > 0f || melee is { CanStrike: false } && !blowPlaying) return (Vector3.Zero, 0f, null);
         untilPress = random.Range(ReactionMin, ReactionMax);
@@ -110,9 +127,19 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
         return (Vector3.Zero, 0f, Key.J);
     }
 
-    /// <summary>A punch mostly; a kick now and then, and always when only a kick would reach.</summary>
-    private int Choose(float distance) =>
-        distance > PunchReach || random.Value < KickShare ? MasterControls.Kicks : MasterControls.Punches;
+    /// <summary>
+    /// Whether walking in still gets the body nearer; pinned (between a car and a post, say) it
+    /// leaves this man alone for a few seconds, so the level pilot walks round to him.
+    /// </summary>
+    private bool Closing(SceneObject enemy, float d, float dt)
+    {
+        if (d < closest - ClosingStep) (closest, closingFor) = (d, 0f);
+        else closingFor += dt;
+        if (closingFor < NoClosingSeconds) return true;
+        (leftAlone, leftAloneUntil) = (enemy, engine.Clock.GameTime + LeaveSeconds);
+        (closest, closingFor) = (float.PositiveInfinity, 0f);
+        return false;
+    }
 
     /// <summary>The enemy is drawing back a punch or a kick that has not landed yet.</summary>
     private static bool WindingUp(SceneObject enemy) =>

@@ -8,12 +8,28 @@ namespace Cellbreak.Game.Bot;
 /// <summary>
 /// Walks the player's body through a level the way a player would with a stick: picks the goal in
 /// view of the rules (the exit once it shows, else the key, else the nearest enemy), plans a path
-/// on the navigation grid and heads for its next corner, and jumps when it has been stuck against
-/// something for a moment. The fight itself is <see cref="FightPilot"/>'s.
+/// on the navigation grid and heads for its next corner. Stuck against something for a moment it
+/// jumps; stuck again (a car stopped across the way is not on the grid) it walks along the thing,
+/// to the side that is open, until the way ahead is clear. The fight itself is
+/// <see cref="FightPilot"/>'s.
 /// </summary>
 public sealed class LevelPilot(GameEngine engine)
 {
     private const float ReplanSeconds = 1f, StuckSeconds = 1.5f, StuckDistance = 0.25f, CornerReached = 0.5f, GoalReached = 0.2f;
+
+    /// <summary>The longest walk round an obstacle; how long the way ahead must stay open to end it.</summary>
+    private const float BypassSeconds = 5f, BypassClear = 0.5f;
+
+    /// <summary>How far ahead (and to the side) the way must be open at knee height.</summary>
+    private const float LookAhead = 1.5f, LookAside = 1f;
+
+    /// <summary>A little over the prisoner's capsule radius.</summary>
+    private const float BodyHalfWidth = 0.35f;
+
+    private const int WorldOnly = ~(1 << Content.Characters.CharacterFactory.CharacterLayer);
+
+    private int stuckTimes;
+    private float bypassLeft, clearFor, bypassSide = 1f;
 
     private NavPath path = NavPath.Invalid;
     private int corner;
@@ -42,7 +58,46 @@ public sealed class LevelPilot(GameEngine engine)
         var target = corner < path.Corners.Count ? path.Corners[corner] : goalAt;
         var heading = StickFrame.Flat(target - at);
         if (heading.LengthSquared() < 1e-6f) return (Vector3.Zero, false);
-        return (Vector3.Normalize(heading), Stuck(at, dt));
+        heading = Vector3.Normalize(heading);
+        if (bypassLeft > 0f)
+        {
+            Rest(at);
+            return (Bypass(at, heading, dt), false);
+        }
+        if (!Stuck(at, dt)) return (heading, false);
+        // Every other time it is stuck a jump is tried, the other times a walk round.
+        if (++stuckTimes % 2 == 1) return (heading, true);
+        bypassSide = Open(at, Turned(heading, bypassSide), LookAside) || !Open(at, Turned(heading, -bypassSide), LookAside) ? bypassSide : -bypassSide;
+        (bypassLeft, clearFor) = (BypassSeconds, 0f);
+        return (Bypass(at, heading, dt), false);
+    }
+
+    /// <summary>Along the obstacle while it is ahead; once the way ahead has stayed open a moment, back to the path.</summary>
+    private Vector3 Bypass(Vector3 at, Vector3 heading, float dt)
+    {
+        bypassLeft -= dt;
+        if (Open(at, heading, LookAhead))
+        {
+            clearFor += dt;
+            if (clearFor >= BypassClear) (bypassLeft, sinceReplan) = (0f, float.PositiveInfinity);
+            return heading;
+        }
+        clearFor = 0f;
+        if (!Open(at, Turned(heading, bypassSide), LookAside)) bypassSide = -bypassSide;
+        return Turned(heading, bypassSide);
+    }
+
+    /// <summary>A quarter turn of a flat direction: to the right for +1, to the left for -1.</summary>
+    private static Vector3 Turned(Vector3 heading, float side) => new(side * heading.Z, 0f, -side * heading.X);
+
+    /// <summary>Nothing in the way at knee height, along the middle of the body and both its sides.</summary>
+    private bool Open(Vector3 at, Vector3 way, float distance)
+    {
+        var knee = at + new Vector3(0f, 0.5f, 0f);
+        var side = Turned(way, 1f) * BodyHalfWidth;
+        return !engine.Physics.Raycast(knee, way, distance, WorldOnly, out _)
+            && !engine.Physics.Raycast(knee + side, way, distance, WorldOnly, out _)
+            && !engine.Physics.Raycast(knee - side, way, distance, WorldOnly, out _);
     }
 
     /// <summary>The body stood still on purpose (a fight, a panel): that is not being stuck.</summary>
@@ -85,7 +140,8 @@ public sealed class LevelPilot(GameEngine engine)
     private bool Stuck(Vector3 at, float dt)
     {
         sinceProgress += dt;
-        if (Vector3.Distance(at, progressMark) > StuckDistance)
+        // Along the ground only: jumping up and down on the spot is no progress.
+        if (StickFrame.Flat(at - progressMark).Length() > StuckDistance)
         {
             Rest(at);
             return false;

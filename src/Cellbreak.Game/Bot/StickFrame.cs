@@ -20,22 +20,24 @@ public static class StickFrame
 
     /// <summary>
     /// The left stick (x right, y forward) for a flat world direction at a strength of 0..1, and
-    /// the right stick's sideways tilt that turns the camera towards it when <paramref name="turnCamera"/>.
+    /// the right stick's sideways tilt that turns the camera towards <paramref name="look"/> (by
+    /// default the way it walks; nothing when it stands and has nothing to look at).
     /// </summary>
-    public static (Vector2 Move, float Turn) Toward(GameEngine engine, SceneObject body, Vector3 direction, float strength, bool turnCamera = true)
+    public static (Vector2 Move, float Turn) Toward(GameEngine engine, SceneObject body, Vector3 direction, float strength, Vector3? look = null)
     {
-        var heading = Flat(direction);
-        if (heading.LengthSquared() < 1e-8f || strength <= 0f) return (Vector2.Zero, 0f);
-        heading = Vector3.Normalize(heading);
         var (forward, right) = CameraAxes(engine, body);
-        var move = new Vector2(Vector3.Dot(heading, right), Vector3.Dot(heading, forward)) * Math.Clamp(strength, LeastTilt, 1f);
-        float turn = 0f;
-        if (turnCamera)
+        var heading = Flat(direction);
+        var move = Vector2.Zero;
+        bool walking = heading.LengthSquared() >= 1e-8f && strength > 0f;
+        if (walking)
         {
-            float turnBy = Angles.Wrap180(Yaw(heading) - Yaw(forward));
-            turn = Math.Clamp(turnBy / FullTurnDegrees, -1f, 1f);
+            heading = Vector3.Normalize(heading);
+            move = new Vector2(Vector3.Dot(heading, right), Vector3.Dot(heading, forward)) * Math.Clamp(strength, LeastTilt, 1f);
         }
-        return (move, turn);
+        var view = look is { } at ? Flat(at) : walking ? heading : Vector3.Zero;
+        if (view.LengthSquared() < 1e-8f) return (move, 0f);
+        float turnBy = Angles.Wrap180(Yaw(view) - Yaw(forward));
+        return (move, Math.Clamp(turnBy / FullTurnDegrees, -1f, 1f));
     }
 
     /// <summary>The camera's flat forward and right, which the stick is read against; the body's own without a camera.</summary>
