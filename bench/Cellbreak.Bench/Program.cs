@@ -21,9 +21,12 @@ public static class Program
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),
+        ("enemies", EnemyScalingBenchmarks.Run),
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),
+        ("window", WindowFrameBenchmarks.Run),
+        ("warmup", WarmupBenchmarks.Run),
         ("combat", CombatBenchmarks.Run),
         ("host", HostBenchmarks.Run),
         ("enemies", EnemyBenchmarks.Run),
@@ -31,6 +34,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == WindowFrameChild.Flag) return WindowFrameChild.Run(args[1..]);
+        if (args.Length > 0 && args[0] == WarmupBenchmarks.Flag) return WarmupBenchmarks.RunChild();
         foreach (var (name, run) in Suites)
         {
             if (args.Length > 0 && !args.Any(a => name.Contains(a, StringComparison.OrdinalIgnoreCase))) continue;

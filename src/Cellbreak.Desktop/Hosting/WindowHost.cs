@@ -47,7 +47,7 @@ internal static class WindowHost
         engine.Input.Source = input;
         session.StartBotIfAsked();
         engine.Audio.Output = RaylibAudioOutput.CreateOrSilent(log, options.Mute);
-        var renderer = new RaylibRenderer(quality, log);
+        var renderer = new RaylibRenderer(quality, log) { SoftwareRenderer = GlInfo.IsSoftware(gl) };
         var ui = new RaylibInterfaceRenderer(RaylibInterfaceRenderer.DefaultFontsFolder, log) { RenderTargets = renderer.TryGetTargetTexture };
         var overlays = new ServiceOverlays(RaylibInterfaceRenderer.DefaultFontsFolder, log);
 

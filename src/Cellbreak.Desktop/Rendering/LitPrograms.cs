@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(SurfacePattern Pattern, bool Instanced, bool Shadows), (LitShader Shader, int Pass)> programs = [];
+    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points), (LitShader Shader, int Pass)> programs = [];
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
@@ -26,20 +26,21 @@ internal sealed class LitPrograms : IDisposable
     {
         pass++;
         frame = lighting;
+        lighting.Pass = pass;
         shadowsOn = shadows;
         shadowDepth = depthTexture;
         shadowTexel = texel;
         lightViewProjection = lightVP;
     }
 
-    /// <summary>The program for a material, ready for this pass.</summary>
-    public LitShader For(Material material, bool instanced)
+    /// <summary>The program for a material with room for a number of point lights (0, 1, 2, 4 or 8), ready for this pass.</summary>
+    public LitShader For(Material material, VertexKind kind, int points = 0)
     {
-        var key = (material.Pattern, instanced, shadowsOn);
+        var key = (material.Pattern, kind, shadowsOn, points);
         if (!programs.TryGetValue(key, out var entry))
         {
-            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn);
-            var shader = new LitShader(instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex, fragment, instanced);
+            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points);
+            var shader = new LitShader(kind, fragment, points);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }

@@ -11,12 +11,15 @@ internal sealed class LitShader : IDisposable
 {
     private readonly int viewPos, lightDir, lightColor, ambientSky, ambientGround, fogColor, fogDensity, fogHeight, fogFalloff;
     private readonly int rimColor, rim, emissive, unlit, exposure, pattern, patternScale, patternColor;
-    private readonly int pointCount, pointPos, pointColor, pointRange, shadows, shadowMap, shadowTexel, lightVP;
+    private readonly int bones;
+    private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
 
-    public unsafe LitShader(string vertex, string fragment, bool instanced)
+    public unsafe LitShader(VertexKind kind, string fragment, int points)
     {
-        Shader = LoadShaderFromMemory(vertex, fragment);
-        if (instanced)
+        Points = points;
+        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind), fragment);
+        bones = Loc("bones");
+        if (kind == VertexKind.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         viewPos = Loc("viewPos");
         lightDir = Loc("lightDir");
@@ -35,10 +38,9 @@ internal sealed class LitShader : IDisposable
         pattern = Loc("pattern");
         patternScale = Loc("patternScale");
         patternColor = Loc("patternColor");
-        pointCount = Loc("pointCount");
         pointPos = Loc("pointPos");
         pointColor = Loc("pointColor");
-        pointRange = Loc("pointRange");
+        pointInvRange2 = Loc("pointInvRange2");
         shadows = Loc("shadows");
         shadowMap = Loc("shadowMap");
         shadowTexel = Loc("shadowTexel");
@@ -51,13 +53,16 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>How many point lights the program adds; draws with fewer pad with dark ones.</summary>
+    public int Points { get; }
+
     public RlMaterial Material;
 
     public bool IsValid => IsShaderValid(Shader);
 
     private int Loc(string name) => GetShaderLocation(Shader, name);
 
-    /// <summary>Per-frame values: the eye, the key light, ambient, fog, rim, exposure and the point lights (all in raylib space, linear light).</summary>
+    /// <summary>Per-pass values: the eye, the key light, ambient, fog, rim and exposure (all in raylib space, linear light).</summary>
     public void SetFrame(in FrameLighting f)
     {
         SetShaderValue(Shader, viewPos, f.ViewPosition, ShaderUniformDataType.Vec3);
@@ -71,14 +76,46 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, fogFalloff, f.FogFalloff, ShaderUniformDataType.Float);
         SetShaderValue(Shader, rimColor, f.RimColour, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, exposure, f.Exposure, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, pointCount, f.PointCount, ShaderUniformDataType.Int);
-        if (f.PointCount > 0)
-        {
-            SetShaderValueV(Shader, pointPos, f.PointPositions, ShaderUniformDataType.Vec3, f.PointCount);
-            SetShaderValueV(Shader, pointColor, f.PointColours, ShaderUniformDataType.Vec3, f.PointCount);
-            SetShaderValueV(Shader, pointRange, f.PointRanges, ShaderUniformDataType.Float, f.PointCount);
-        }
     }
+
+    private readonly Vector3[] points3 = new Vector3[FrameLighting.MaxPoints];
+    private readonly Vector3[] colours3 = new Vector3[FrameLighting.MaxPoints];
+    private readonly float[] inverse2 = new float[FrameLighting.MaxPoints];
+    private long uploaded = -1;
+
+    /// <summary>The point lights of one draw (indices into the pass's candidates); uploaded only when they differ from the last draw's.</summary>
+    public void SetPoints(FrameLighting f, ReadOnlySpan<int> chosen)
+    {
+        if (Points == 0) return;
+        long key = f.Pass;
+        foreach (int i in chosen) key = key * 17 + i + 1;
+        key = key * 31 + chosen.Length;
+        if (key == uploaded) return;
+        uploaded = key;
+        for (int k = 0; k < Points; k++)
+        {
+            if (k < chosen.Length)
+            {
+                int i = chosen[k];
+                points3[k] = f.CandidatePositions[i];
+                colours3[k] = f.CandidateColours[i];
+                float r = f.CandidateRanges[i];
+                inverse2[k] = 1f / (r * r);
+            }
+            else
+            {
+                points3[k] = Vector3.Zero;
+                colours3[k] = Vector3.Zero;
+                inverse2[k] = 1f;
+            }
+        }
+        SetShaderValueV(Shader, pointPos, points3, ShaderUniformDataType.Vec3, Points);
+        SetShaderValueV(Shader, pointColor, colours3, ShaderUniformDataType.Vec3, Points);
+        SetShaderValueV(Shader, pointInvRange2, inverse2, ShaderUniformDataType.Float, Points);
+    }
+
+    /// <summary>A merged body's bone palette: three rows per part.</summary>
+    public void SetPalette(Vector4[] rows, int parts) => SetShaderValueV(Shader, bones, rows, ShaderUniformDataType.Vec4, parts * 3);
 
     /// <summary>Samples the shadow map or not; the map rides on a spare material slot, so raylib binds it for every draw.</summary>
     public unsafe void SetShadows(bool on, uint depthTexture, float texel, Matrix4x4 lightViewProjection)

@@ -8,14 +8,19 @@ namespace Cellbreak.Desktop.Rendering;
 
 public sealed partial class RaylibRenderer
 {
-    private const int ShadowSize = 2048;
+    private const int ShadowSize = 1024;
     private const float ShadowHalfExtent = 26f;
-    private const float BloomThreshold = 0.72f;
+    /// <summary>Brightness (after tone mapping) where bloom starts: lamps, glow and fire, not lit cloth.</summary>
+    private const float BloomThreshold = 0.78f;
 
     private Shader depthShader;
     private Shader depthInstancedShader;
     private Raylib_cs.Material depthMaterial;
     private Raylib_cs.Material depthInstancedMaterial;
+    private Shader depthMergedShader;
+    private Raylib_cs.Material depthMergedMaterial;
+    private int depthBones;
+    private readonly HashSet<MergedBody> shadowBodies = [];
     private uint shadowFramebuffer;
     private uint shadowDepth;
     private bool shadowsReady;
@@ -38,6 +43,10 @@ public sealed partial class RaylibRenderer
         depthMaterial.Shader = depthShader;
         depthInstancedMaterial = LoadMaterialDefault();
         depthInstancedMaterial.Shader = depthInstancedShader;
+        depthMergedShader = LoadShaderFromMemory(ShaderSources.MergedDepthVertex, ShaderSources.DepthFragment);
+        depthBones = GetShaderLocation(depthMergedShader, "bones");
+        depthMergedMaterial = LoadMaterialDefault();
+        depthMergedMaterial.Shader = depthMergedShader;
         brightShader = LoadShaderFromMemory(null!, ShaderSources.BrightFragment);
         blurShader = LoadShaderFromMemory(null!, ShaderSources.BlurFragment);
         compositeShader = LoadShaderFromMemory(null!, ShaderSources.CompositeFragment);
@@ -50,6 +59,7 @@ public sealed partial class RaylibRenderer
         ReleasePostTargets();
         UnloadShader(depthShader);
         UnloadShader(depthInstancedShader);
+        UnloadShader(depthMergedShader);
         UnloadShader(brightShader);
         UnloadShader(blurShader);
         UnloadShader(compositeShader);
@@ -73,11 +83,23 @@ public sealed partial class RaylibRenderer
         return shadowsReady;
     }
 
-    /// <summary>Depth from the key light over the ground around the main camera's view.</summary>
+    private Vector3 shadowEye = new(float.NaN);
+    private Quaternion shadowLook;
+    private int shadowAge;
+
+    /// <summary>
+    /// Depth from the key light over the ground around the main camera's view: every frame while
+    /// the camera moves, every third frame while it holds still (only the characters move then).
+    /// </summary>
     private void RenderShadowMap(RenderWorld world, Camera main)
     {
         if (world.KeyLight is not { } key || !EnsureShadowMap()) return;
         var t = main.Transform;
+        bool still = Vector3.DistanceSquared(t.Position, shadowEye) < 1e-6f && MathF.Abs(Quaternion.Dot(t.Rotation, shadowLook)) > 0.999999f;
+        if (still && ++shadowAge < 3) return;
+        shadowAge = 0;
+        shadowEye = t.Position;
+        shadowLook = t.Rotation;
         var flat = new Vector3(t.Forward.X, 0, t.Forward.Z);
         var focus = t.Position + (flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero) * (ShadowHalfExtent * 0.6f);
         focus.Y = 0;
@@ -102,15 +124,26 @@ public sealed partial class RaylibRenderer
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var chunk in merger.Chunks) DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
         // Casters near the focus only: bounds against the light's box, in engine space.
         var box = new Bounds(focus, new Vector3(ShadowHalfExtent * 1.5f, 40f, ShadowHalfExtent * 1.5f));
+        foreach (var chunk in merger.Chunks)
+        {
+            var b = chunk.Bounds;
+            if (MathF.Abs(b.Center.X - box.Center.X) > box.Extents.X + b.Extents.X || MathF.Abs(b.Center.Z - box.Center.Z) > box.Extents.Z + b.Extents.Z) continue;
+            DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
         shadowGroups.Clear();
         foreach (var r in world.Renderers)
         {
             if (!r.CastShadows || StaticMeshMerger.IsMergeable(r) || r.DrawnMesh is not { } mesh || r.DrawnMaterial is not { Transparent: false } m) continue;
             var b = r.WorldBounds;
             if (MathF.Abs(b.Center.X - box.Center.X) > box.Extents.X + b.Extents.X || MathF.Abs(b.Center.Z - box.Center.Z) > box.Extents.Z + b.Extents.Z) continue;
+            if (r.DrawnBy is { } body)
+            {
+                shadowBodies.Add(body);
+                continue;
+            }
             if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = [];
             list.Add(Mirror.ToRaylib(r.DrawnToWorld));
         }
@@ -122,6 +155,15 @@ public sealed partial class RaylibRenderer
             else DrawMeshInstanced(gpu, depthInstancedMaterial, [.. list], list.Count);
             Stats.DrawCalls++;
         }
+
+        foreach (var body in shadowBodies)
+        {
+            int parts = MergedBodyMeshes.Palette(body.Parts, palette);
+            SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
+            foreach (var group in bodies.For(body).Groups) DrawMesh(group.Mesh, depthMergedMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
+        shadowBodies.Clear();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -152,13 +194,14 @@ public sealed partial class RaylibRenderer
         return postReady;
     }
 
-    /// <summary>Bright parts of the scene, blurred at quarter size, added back over it with a vignette.</summary>
-    private void EndPostTarget(int width, int height)
+    /// <summary>Bright parts of the scene, blurred at quarter size, added back over it with a vignette, stretched to the window.</summary>
+    private void EndPostTarget(int width, int height, int windowWidth, int windowHeight)
     {
         EndTextureMode();
         int bw = bloomA.Texture.Width;
         int bh = bloomA.Texture.Height;
         SetShaderValue(brightShader, GetShaderLocation(brightShader, "threshold"), BloomThreshold, ShaderUniformDataType.Float);
+        SetShaderValue(brightShader, GetShaderLocation(brightShader, "texel"), new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Pass(sceneTarget, bloomA, brightShader, width, height);
         int dir = GetShaderLocation(blurShader, "direction");
         SetShaderValue(blurShader, dir, new Vector2(1f / bw, 0), ShaderUniformDataType.Vec2);
@@ -169,7 +212,7 @@ public sealed partial class RaylibRenderer
         BeginShaderMode(compositeShader);
         SetShaderValueTexture(compositeShader, GetShaderLocation(compositeShader, "bloom"), bloomA.Texture);
         SetShaderValue(compositeShader, GetShaderLocation(compositeShader, "bloomStrength"), 0.9f, ShaderUniformDataType.Float);
-        DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0, Color.White);
         EndShaderMode();
     }
 

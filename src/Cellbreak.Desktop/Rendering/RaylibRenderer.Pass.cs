@@ -32,6 +32,7 @@ public sealed partial class RaylibRenderer
         // Characters and props first: the big merged floor and walls then fail the depth test
         // behind them instead of being shaded and overdrawn.
         world.BuildDrawList(camera, drawList, StaticMeshMerger.IsMergeable);
+        foreach (var body in drawList.Bodies) DrawBody(body, camera.Transform.Position);
         foreach (var batch in drawList.Opaque) DrawBatch(batch);
         DrawMerged(camera);
         Rlgl.DrawRenderBatchActive();
@@ -51,17 +52,43 @@ public sealed partial class RaylibRenderer
         var eye = camera.Transform.DrawnPosition;
         visibleChunks.Clear();
         foreach (var chunk in merger.Chunks)
-            if (camera.Sees(chunk.Layer) && camera.Sees(chunk.Bounds))
-                visibleChunks.Add((Vector3.DistanceSquared(eye, Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max)), chunk));
+        {
+            if (!camera.Sees(chunk.Layer) || !camera.Sees(chunk.Bounds)) continue;
+            float distance = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max));
+            if (distance <= chunk.MaxDistance * chunk.MaxDistance) visibleChunks.Add((distance, chunk));
+        }
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
-            var program = programs.For(chunk.Material, instanced: false);
+            var program = Program(chunk.Material, VertexKind.Plain, chunk.Bounds);
             program.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
             Stats.Triangles += chunk.Triangles;
             Stats.Instances++;
+        }
+    }
+
+    /// <summary>Beyond this distance a body is drawn with its parts' coarse stand-ins: a character is under a tenth of the view's height there.</summary>
+    public const float CoarseBodyDistance = 20f;
+
+    /// <summary>A merged body: one draw per material, the parts placed by the bone palette; coarse far away.</summary>
+    private void DrawBody(MergedBody body, Vector3 eye)
+    {
+        var b = body.Bounds;
+        bool far = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, b.Min, b.Max)) > CoarseBodyDistance * CoarseBodyDistance;
+        var layout = bodies.For(body, far);
+        int parts = MergedBodyMeshes.Palette(body.Parts, palette);
+        foreach (var group in layout.Groups)
+        {
+            uint texture = group.Material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
+            var program = Program(group.Material, VertexKind.Merged, body.Bounds);
+            program.SetMaterial(group.Material, texture, 1f);
+            program.SetPalette(palette, parts);
+            DrawMesh(group.Mesh, program.Material, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+            Stats.Instances++;
+            Stats.Triangles += group.Triangles;
         }
     }
 
@@ -75,16 +102,27 @@ public sealed partial class RaylibRenderer
         Stats.Triangles += batch.Mesh.TriangleCount * transforms.Length;
         if (transforms.Length == 1)
         {
-            var single = programs.For(batch.Material, instanced: false);
+            var single = Program(batch.Material, VertexKind.Plain, batch.Bounds);
             single.SetMaterial(batch.Material, texture, 1f);
             DrawMesh(gpu, single.Material, Mirror.ToRaylib(transforms[0]));
             return;
         }
         if (instanceBuffer.Length < transforms.Length) instanceBuffer = new Matrix4x4[Math.Max(transforms.Length, instanceBuffer.Length * 2)];
         for (int i = 0; i < transforms.Length; i++) instanceBuffer[i] = Mirror.ToRaylib(transforms[i]);
-        var many = programs.For(batch.Material, instanced: true);
+        var many = Program(batch.Material, VertexKind.Instanced, batch.Bounds);
         many.SetMaterial(batch.Material, texture, 1f);
         DrawMeshInstanced(gpu, many.Material, instanceBuffer, transforms.Length);
+    }
+
+    private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
+
+    /// <summary>The lit program for a draw, with the point lights whose range reaches its bounds (engine space) set.</summary>
+    private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds)
+    {
+        int n = lighting.Select(bounds, MaxPointLights, chosenLights);
+        var program = programs.For(material, kind, FrameLighting.Slots(n));
+        program.SetPoints(lighting, chosenLights.AsSpan(0, n));
+        return program;
     }
 
     private void DrawTransparent()
@@ -98,7 +136,7 @@ public sealed partial class RaylibRenderer
             var mesh = renderer.DrawnMesh!;
             var material = renderer.DrawnMaterial!;
             uint texture = material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
-            var program = programs.For(material, instanced: false);
+            var program = Program(material, VertexKind.Plain, renderer.WorldBounds);
             program.SetMaterial(material, texture, 1f);
             DrawMesh(meshes.Get(mesh), program.Material, Mirror.ToRaylib(renderer.DrawnToWorld));
             Stats.DrawCalls++;
@@ -180,13 +218,14 @@ public sealed partial class RaylibRenderer
         foreach (var l in world.Lights)
             if (l.Type == LightType.Point && l.Intensity > 0f && camera.Sees(new Bounds(l.Transform.DrawnPosition, new Vector3(l.Range)))) pointLights.Add(l);
         pointLights.Sort((a, b) => (Vector3.Distance(eye, a.Transform.DrawnPosition) - a.Range).CompareTo(Vector3.Distance(eye, b.Transform.DrawnPosition) - b.Range));
-        f.PointCount = Math.Min(Math.Min(pointLights.Count, MaxPointLights), FrameLighting.MaxPoints);
-        for (int i = 0; i < f.PointCount; i++)
+        f.CandidateCount = Math.Min(pointLights.Count, FrameLighting.MaxCandidates);
+        for (int i = 0; i < f.CandidateCount; i++)
         {
             var l = pointLights[i];
-            f.PointPositions[i] = Mirror.Point(l.Transform.DrawnPosition);
-            f.PointColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
-            f.PointRanges[i] = MathF.Max(0.01f, l.Range);
+            f.CandidateWorld[i] = l.Transform.DrawnPosition;
+            f.CandidatePositions[i] = Mirror.Point(l.Transform.DrawnPosition);
+            f.CandidateColours[i] = LitShader.Linear(l.Colour) * l.Intensity;
+            f.CandidateRanges[i] = MathF.Max(0.01f, l.Range);
         }
     }
 }

@@ -18,8 +18,18 @@ public sealed partial class RaylibRenderer
     private RenderTexture2D scaledTarget;
     private bool scaledReady;
 
+    /// <summary>
+    /// The high preset's share under a software renderer: its shadows and bloom already cost the
+    /// frame on such a machine, and three quarters shade 56 % of the pixels. On a graphics card the
+    /// high preset draws at full size.
+    /// </summary>
+    public const float SoftwareHighRenderScale = 0.75f;
+
+    /// <summary>True when the window's GL renderer rasterises on the processor (Mesa llvmpipe and the like).</summary>
+    public bool SoftwareRenderer { get; init; }
+
     /// <summary>The 3D view's share of the window's size; 1 draws straight into the window.</summary>
-    public float RenderScale => Quality == QualityPreset.Low ? LowRenderScale : 1f;
+    public float RenderScale => Quality == QualityPreset.Low ? LowRenderScale : SoftwareRenderer ? SoftwareHighRenderScale : 1f;
 
     /// <summary>Starts drawing the window's cameras into the smaller target; false to draw into the window itself.</summary>
     private bool BeginScaled(int width, int height, out int scaledWidth, out int scaledHeight)

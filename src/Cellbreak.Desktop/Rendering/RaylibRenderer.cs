@@ -21,6 +21,8 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly StaticMeshMerger merger = new();
+    private readonly MergedBodyMeshes bodies = new();
+    private readonly Vector4[] palette = new Vector4[ShaderSources.MaxBones * 3];
     private readonly DrawList drawList = new();
     private readonly FrameLighting lighting = new();
     private readonly LitPrograms programs = new();
@@ -37,8 +39,9 @@ public sealed partial class RaylibRenderer : IDisposable
         Quality = quality;
         // The programs most surfaces use, made now so a broken shader shows at start-up.
         var plain = new Engine.Rendering.Material("Plain", Colour.White);
-        programs.For(plain, instanced: false);
-        programs.For(plain, instanced: true);
+        programs.For(plain, VertexKind.Plain);
+        programs.For(plain, VertexKind.Instanced);
+        programs.For(plain, VertexKind.Merged);
         if (!programs.AllValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
         var image = GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         soft = LoadTextureFromImage(image);
@@ -76,13 +79,19 @@ public sealed partial class RaylibRenderer : IDisposable
         var cameras = world.CamerasByDepth;
 
         if (Quality == QualityPreset.High && world.MainCamera is { } main) RenderShadowMap(world, main);
-        bool post = Quality == QualityPreset.High && BeginPostTarget(width, height);
-        int viewWidth = width, viewHeight = height;
+        // The post effects draw the view at the render scale and stretch it while compositing.
+        int viewWidth = Math.Max(1, (int)MathF.Round(width * RenderScale)), viewHeight = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        bool post = Quality == QualityPreset.High && BeginPostTarget(viewWidth, viewHeight);
+        if (!post)
+        {
+            viewWidth = width;
+            viewHeight = height;
+        }
         bool scaled = !post && BeginScaled(width, height, out viewWidth, out viewHeight);
         ClearBackground(ToColor(settings.EffectiveFogColour));
         foreach (var camera in cameras)
             if (camera.TargetTexture is null) DrawCamera(world, camera, viewWidth, viewHeight);
-        if (post) EndPostTarget(width, height);
+        if (post) EndPostTarget(viewWidth, viewHeight, width, height);
         if (scaled) EndScaled(width, height);
 
         // Off-screen targets last: drawn earlier they cost the software renderer a lot.
@@ -102,6 +111,7 @@ public sealed partial class RaylibRenderer : IDisposable
         if (disposed) return;
         disposed = true;
         merger.Dispose();
+        bodies.Dispose();
         meshes.Dispose();
         textures.Dispose();
         DisposeHighQuality();

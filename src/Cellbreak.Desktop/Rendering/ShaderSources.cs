@@ -36,13 +36,52 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The most parts a merged body's palette holds (three rows each).</summary>
+    public const int MaxBones = Engine.Rendering.MergedBody.MaxParts;
+
+    // A merged body: the part index rides in the second texture coordinate; the palette holds each
+    // part's world matrix as three rows. Normals use the rows' rotation and scale, as instancing does.
+    public static readonly string MergedVertex = $$"""
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor; in vec2 vertexTexCoord2;
+        uniform mat4 mvp; uniform vec4 bones[{{MaxBones * 3}}];
+        out vec3 fragPos; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragColor;
+        void main() {
+            int b = int(vertexTexCoord2.x + 0.5) * 3;
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec3 world = vec3(dot(bones[b], p), dot(bones[b + 1], p), dot(bones[b + 2], p));
+            fragPos = world; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
+            fragNormal = normalize(vec3(dot(bones[b].xyz, vertexNormal), dot(bones[b + 1].xyz, vertexNormal), dot(bones[b + 2].xyz, vertexNormal)));
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    public static readonly string MergedDepthVertex = $$"""
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord2; uniform mat4 mvp; uniform vec4 bones[{{MaxBones * 3}}];
+        void main() {
+            int b = int(vertexTexCoord2.x + 0.5) * 3;
+            vec4 p = vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(dot(bones[b], p), dot(bones[b + 1], p), dot(bones[b + 2], p), 1.0);
+        }
+        """;
+
+    public static string Vertex(VertexKind kind) => kind switch
+    {
+        VertexKind.Instanced => InstancedVertex,
+        VertexKind.Merged => MergedVertex,
+        _ => LitVertex,
+    };
+
     /// <summary>
     /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
     /// uses the program made for its material: a software renderer pays for every instruction of a
     /// program, taken or not, so the patterns and the shadow lookup are compiled in only where used.
+    /// The point lights are a fixed number per program (those that reach the draw, padded with dark
+    /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n", StringComparison.Ordinal);
 
     private const string LitFragmentTemplate = """
         #version 330
@@ -55,7 +94,9 @@ internal static class ShaderSources
         uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
-        uniform int pointCount; uniform vec3 pointPos[8]; uniform vec3 pointColor[8]; uniform float pointRange[8];
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
+        #endif
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
         out vec4 finalColor;
 
@@ -64,19 +105,32 @@ internal static class ShaderSources
         vec3 toLinear(vec3 c) { return c * (-0.0354590 + c * (0.8508046 + c * 0.1860670)); }
         vec3 toGamma(vec3 c) { vec3 s = sqrt(c); return 0.9549331 * s + 0.0955588 * sqrt(s) - 0.0511087 * c; }
         vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
+        // ACES on each channel turns a bright orange yellow (red saturates first, green catches up).
+        // Lit surfaces are tone-mapped by their brightest channel, which keeps their hue; only light
+        // far past white (lamps, glow) blends into the per-channel curve and burns to white; a quarter
+        // of that curve everywhere keeps bright walls from turning into coloured paint.
+        vec3 tonemap(vec3 x) {
+            float m = max(max(x.r, x.g), max(x.b, 1e-4));
+            float t = clamp((m * (2.51 * m + 0.03)) / (m * (2.43 * m + 0.59) + 0.14), 0.0, 1.0);
+            return mix(x * (t / m), aces(x), 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
+        }
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
 
+        // Four depth comparisons weighted bilinearly: the soft edge of a filtered shadow map for a
+        // quarter of the lookups of a 4 × 4 kernel.
         float shadowAt(vec4 lp, float ndl) {
             vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = 0.0015 + 0.004 * (1.0 - ndl);
-            float lit = 0.0;
-            for (int x = -1; x <= 2; x++) for (int y = -1; y <= 2; y++) {
-                float d = texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r;
-                lit += (p.z - bias > d) ? 0.0 : 1.0;
-            }
-            return lit / 16.0;
+            float z = p.z - (0.0015 + 0.004 * (1.0 - ndl));
+            vec2 t = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 o = (floor(t) + 0.5) * shadowTexel;
+            float a = z > texture(shadowMap, o).r ? 0.0 : 1.0;
+            float b = z > texture(shadowMap, o + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
+            float c = z > texture(shadowMap, o + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
+            float d = z > texture(shadowMap, o + vec2(shadowTexel)).r ? 0.0 : 1.0;
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
 
         void main() {
@@ -126,22 +180,23 @@ internal static class ShaderSources
             #else
             float sh = 1.0;
             #endif
-            vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = albedo * (amb + lightColor * ndl * sh);
-            for (int i = 0; i < pointCount; i++) {
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh);
+            #if POINTS > 0
+            // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term, without a square root or a branch.
+            for (int i = 0; i < POINTS; i++) {
                 vec3 d = pointPos[i] - fragPos;
-                float len = length(d);
-                float x = len / pointRange[i];
-                if (x < 1.0) {
-                    float k = 1.0 - x * x;
-                    lit += albedo * pointColor[i] * (k * k / (1.0 + 3.0 * x * x)) * max(dot(n, d / len), 0.0);
-                }
+                float dd = max(dot(d, d), 1e-6);
+                float x2 = dd * pointInvRange2[i];
+                float k = max(1.0 - x2, 0.0);
+                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
             }
+            #endif
+            vec3 lit = albedo * light;
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
             float edge = 1.0 - max(dot(n, v), 0.0);
             lit += rimColor * (edge * edge * edge) * rim;
             lit += emissive;
-            vec3 col = toGamma(aces(lit * exposure));
+            vec3 col = toGamma(tonemap(lit * exposure));
             float fd = fogDensity * dist;
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
@@ -171,21 +226,28 @@ internal static class ShaderSources
     public const string BrightFragment = """
         #version 330
         in vec2 fragTexCoord; uniform sampler2D texture0; uniform float threshold; out vec4 finalColor;
-        void main() { vec3 c = texture(texture0, fragTexCoord).rgb; float m = max(c.r, max(c.g, c.b));
-            finalColor = vec4(c * smoothstep(threshold, 1.0, m), 1.0); }
+        uniform vec2 texel;
+        // Four bilinear taps average a 4 × 4 block of the scene, so small lamps do not flicker. The
+        // threshold is on brightness, not the largest channel: a lit orange suit stays out of it.
+        void main() {
+            vec3 c = 0.25 * (texture(texture0, fragTexCoord + vec2(-texel.x, -texel.y)).rgb + texture(texture0, fragTexCoord + vec2(texel.x, -texel.y)).rgb
+                + texture(texture0, fragTexCoord + vec2(-texel.x, texel.y)).rgb + texture(texture0, fragTexCoord + vec2(texel.x, texel.y)).rgb);
+            float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
+            finalColor = vec4(c * smoothstep(threshold, 1.0, l), 1.0);
+        }
         """;
 
-    /// <summary>Nine-tap separable blur along a direction in texels.</summary>
+    /// <summary>
+    /// Separable blur along a direction in texels: five bilinear taps placed between texels give
+    /// the nine-texel Gaussian of the same width.
+    /// </summary>
     public const string BlurFragment = """
         #version 330
         in vec2 fragTexCoord; uniform sampler2D texture0; uniform vec2 direction; out vec4 finalColor;
         void main() {
-            float w[5] = float[5](0.227, 0.1946, 0.1216, 0.054, 0.0162);
-            vec3 c = texture(texture0, fragTexCoord).rgb * w[0];
-            for (int i = 1; i < 5; i++) {
-                c += texture(texture0, fragTexCoord + direction * float(i)).rgb * w[i];
-                c += texture(texture0, fragTexCoord - direction * float(i)).rgb * w[i];
-            }
+            vec3 c = texture(texture0, fragTexCoord).rgb * 0.227;
+            c += (texture(texture0, fragTexCoord + direction * 1.3846).rgb + texture(texture0, fragTexCoord - direction * 1.3846).rgb) * 0.3162;
+            c += (texture(texture0, fragTexCoord + direction * 3.2308).rgb + texture(texture0, fragTexCoord - direction * 3.2308).rgb) * 0.0703;
             finalColor = vec4(c, 1.0);
         }
         """;

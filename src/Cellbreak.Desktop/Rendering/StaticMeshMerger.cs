@@ -14,6 +14,12 @@ internal sealed class StaticMeshMerger : IDisposable
 {
     private const float ChunkSize = 24f;
 
+    /// <summary>Props smaller than this half-size (cups, cans, bolts) go into chunks of their own…</summary>
+    private const float SmallPropExtent = 0.45f;
+
+    /// <summary>…that are not drawn farther away than this: in the fog at that distance they are a few pixels.</summary>
+    public const float SmallPropDistance = 40f;
+
     private readonly List<MergedChunk> chunks = [];
     private int builtVersion = -1;
 
@@ -30,16 +36,18 @@ internal sealed class StaticMeshMerger : IDisposable
         if (world.StaticVersion == builtVersion) return;
         builtVersion = world.StaticVersion;
         Release();
-        var groups = new Dictionary<(SurfacePattern, float, Colour, bool, float, int, int, int), (MeshBuilder Builder, Material Material)>();
+        var groups = new Dictionary<(SurfacePattern, float, Colour, bool, float, int, int, int, bool), (MeshBuilder Builder, Material Material)>();
         SourceCount = 0;
         foreach (var r in world.Renderers)
         {
             if (!IsMergeable(r)) continue;
             var mr = (MeshRenderer)r;
             var material = mr.Material!;
-            var centre = r.ComputeWorldBounds().Center;
+            var bounds = r.ComputeWorldBounds();
+            var centre = bounds.Center;
+            bool small = MathF.Max(bounds.Extents.X, MathF.Max(bounds.Extents.Y, bounds.Extents.Z)) < SmallPropExtent;
             var key = (material.Pattern, material.PatternScale, material.PatternColour, material.Unlit, material.Rim, r.SceneObject.Layer,
-                (int)MathF.Floor(centre.X / ChunkSize), (int)MathF.Floor(centre.Z / ChunkSize));
+                (int)MathF.Floor(centre.X / ChunkSize), (int)MathF.Floor(centre.Z / ChunkSize), small);
             if (!groups.TryGetValue(key, out var group))
             {
                 var shared = material.Clone("Merged " + material.Name);
@@ -54,7 +62,7 @@ internal sealed class StaticMeshMerger : IDisposable
         foreach (var (key, (builder, material)) in groups)
         {
             var mesh = builder.Build("Merged");
-            chunks.Add(new MergedChunk(GpuMeshes.Upload(mesh, Matrix4x4.Identity, Colour.White), material, mesh.Bounds, key.Item6, mesh.TriangleCount));
+            chunks.Add(new MergedChunk(GpuMeshes.Upload(mesh, Matrix4x4.Identity, Colour.White), material, mesh.Bounds, key.Item6, mesh.TriangleCount, key.Item9 ? SmallPropDistance : float.PositiveInfinity));
         }
     }
 
@@ -67,5 +75,5 @@ internal sealed class StaticMeshMerger : IDisposable
     public void Dispose() => Release();
 }
 
-/// <summary>One merged mesh: its material (albedo white, colours in the vertices), world bounds and layer.</summary>
-internal sealed record MergedChunk(RlMesh Mesh, Material Material, Bounds Bounds, int Layer, int Triangles);
+/// <summary>One merged mesh: its material (albedo white, colours in the vertices), world bounds, layer and the distance beyond which it is not drawn.</summary>
+internal sealed record MergedChunk(RlMesh Mesh, Material Material, Bounds Bounds, int Layer, int Triangles, float MaxDistance);

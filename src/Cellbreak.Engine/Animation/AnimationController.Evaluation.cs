@@ -29,11 +29,14 @@ public sealed partial class AnimationController
         if (!IsLive || compiled != c) return;
 
         EvaluateTransitions();
-        SamplePose(c);
+        bool posed = NeedsPose();
+        if (posed) SamplePose(c);
+        IsPoseStale = !posed;
         if (fading && fadeElapsed >= fadeDuration) fading = false;
         HandOutRootMotion(displacement, frameDelta);
         if (!IsLive || compiled != c) return;
-        RunInverseKinematics(c);
+        if (posed) RunInverseKinematics(c);
+        else Engine.Animation.MarkStale(this);
     }
 
     private float FadeWeight => fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;

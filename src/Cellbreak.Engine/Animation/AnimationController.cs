@@ -122,6 +122,7 @@ public sealed partial class AnimationController : Component
             rest.Positions[i] = bone?.LocalPosition ?? Vector3.Zero;
             if (bone is null) (missing ??= []).Add(c.Bones[i]);
         }
+        WatchRenderers();
         if (missing is not null)
             Engine.Log.Warning($"AnimationController '{c.Name}' on {SceneObject.Name} has no bones named {string.Join(", ", missing)}.");
         bonesBound = true;

@@ -11,6 +11,7 @@ public sealed class AnimationSystem
     private readonly GameEngine engine;
     private readonly List<AnimationController> controllers = [];
     private AnimationController[] pass = [];
+    private readonly List<AnimationController> stale = [];
 
     internal AnimationSystem(GameEngine engine) => this.engine = engine;
 
@@ -24,8 +25,30 @@ public sealed class AnimationSystem
 
     internal void Unregister(AnimationController controller) => controllers.Remove(controller);
 
+    /// <summary>Controllers that skipped their pose this frame, for the catch-up after the visibility pass.</summary>
+    internal void MarkStale(AnimationController controller) => stale.Add(controller);
+
+    /// <summary>Poses the rigs that went unposed this frame but that a camera now sees, so none is drawn in an old pose.</summary>
+    internal void CatchUpSeen()
+    {
+        if (stale.Count == 0) return;
+        foreach (var controller in stale)
+        {
+            try
+            {
+                controller.CatchUpIfSeen();
+            }
+            catch (Exception e)
+            {
+                controller.ReportFault(e, engine.Log);
+            }
+        }
+        stale.Clear();
+    }
+
     internal void Update(float scaledDelta, float realDelta)
     {
+        stale.Clear();
         int count = controllers.Count;
         if (count == 0) return;
         // A pass over a copy: events and callbacks may switch controllers on and off.

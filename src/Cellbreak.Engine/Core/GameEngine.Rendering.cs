@@ -11,5 +11,9 @@ public sealed partial class GameEngine
 
     partial void InitializeRendering() => rendering = new RenderWorld(this);
 
-    partial void ComputeVisibility() => Rendering.Update();
+    partial void ComputeVisibility()
+    {
+        Rendering.Update();
+        Animation.CatchUpSeen();
+    }
 }

@@ -30,6 +30,15 @@ public sealed partial class Transform
     /// <summary>Changes whenever this transform's own local values are set (physics uses it to notice code moves).</summary>
     internal int Version { get; private set; }
 
+    /// <summary>
+    /// Changes whenever the world matrix is recomputed after this transform or an ancestor moved;
+    /// with <see cref="IsWorldMatrixCurrent"/> it tells a cache of world bounds whether it still holds.
+    /// </summary>
+    internal int WorldMatrixVersion { get; private set; }
+
+    /// <summary>False once this transform or an ancestor moved and the world matrix was not yet recomputed.</summary>
+    internal bool IsWorldMatrixCurrent => !matrixDirty;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -217,15 +226,12 @@ public sealed partial class Transform
         poseDirty = false;
     }
 
-    /// <summary>Counts the world matrix's recomputations: unchanged, nothing above or at this transform moved since.</summary>
-    internal uint MatrixVersion { get; private set; }
-
     private void RefreshMatrix()
     {
         if (!matrixDirty) return;
-        MatrixVersion++;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         matrixDirty = false;
+        WorldMatrixVersion++;
     }
 }

@@ -19,12 +19,16 @@ public sealed class DrawBatch
 
     public int Count { get; private set; }
 
+    /// <summary>The box round every instance's world bounds (lights that reach it light the batch).</summary>
+    public Bounds Bounds { get; private set; }
+
     /// <summary>The world matrices of the instances (engine axes, row-vector convention).</summary>
     public ReadOnlySpan<Matrix4x4> Transforms => transforms.AsSpan(0, Count);
 
-    internal void Add(in Matrix4x4 m)
+    internal void Add(in Matrix4x4 m, in Bounds bounds)
     {
         if (Count == transforms.Length) Array.Resize(ref transforms, Count * 2);
+        Bounds = Count == 0 ? bounds : Bounds.Encapsulate(bounds);
         transforms[Count++] = m;
     }
 

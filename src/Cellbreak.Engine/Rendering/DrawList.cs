@@ -10,6 +10,9 @@ public sealed class DrawList
     private readonly Dictionary<(Mesh, Material), DrawBatch> byKey = [];
     private readonly List<DrawBatch> opaque = [];
     private readonly List<(float Distance, Renderer Renderer)> transparent = [];
+    private readonly List<MergedBody> bodies = [];
+    private static long stamps;
+    private long stamp;
 
     public IReadOnlyList<DrawBatch> Opaque => opaque;
 
@@ -18,17 +21,22 @@ public sealed class DrawList
 
     public int InstanceCount { get; private set; }
 
+    /// <summary>Merged bodies with at least one part in view, each drawn as one mesh per material.</summary>
+    public IReadOnlyList<MergedBody> Bodies => bodies;
+
     internal void Clear()
     {
         foreach (var b in opaque) b.Reset();
         opaque.Clear();
         transparent.Clear();
+        bodies.Clear();
+        stamp = Interlocked.Increment(ref stamps);
         InstanceCount = 0;
         // Drop batches of meshes and materials that went away, so the cache does not grow without end.
         if (byKey.Count > 4096) byKey.Clear();
     }
 
-    internal void AddOpaque(Mesh mesh, Material material, in System.Numerics.Matrix4x4 world)
+    internal void AddOpaque(Mesh mesh, Material material, in System.Numerics.Matrix4x4 world, in Bounds bounds)
     {
         if (!byKey.TryGetValue((mesh, material), out var batch))
         {
@@ -36,8 +44,20 @@ public sealed class DrawList
             byKey[(mesh, material)] = batch;
         }
         if (batch.Count == 0) opaque.Add(batch);
-        batch.Add(world);
+        batch.Add(world, bounds);
         InstanceCount++;
+    }
+
+    internal void AddBodyPart(MergedBody body, in Bounds bounds)
+    {
+        if (body.ListStamp != stamp)
+        {
+            body.ListStamp = stamp;
+            body.Bounds = bounds;
+            bodies.Add(body);
+            InstanceCount++;
+        }
+        else body.Bounds = body.Bounds.Encapsulate(bounds);
     }
 
     internal void AddTransparent(Renderer renderer, float distance)

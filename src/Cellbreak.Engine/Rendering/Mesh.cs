@@ -44,6 +44,9 @@ public sealed class Mesh
 
     public int TriangleCount => (Indices?.Length ?? Vertices.Length) / 3;
 
+    /// <summary>A simpler stand-in with the same outline (no bevels, no small details), drawn far from the camera; null draws this mesh at every distance.</summary>
+    public Mesh? Coarse { get; set; }
+
     private static Bounds ComputeBounds(Vector3[] vertices)
     {
         if (vertices.Length == 0) return default;

@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Renderer
         set
         {
             mesh = value;
+            PartChanged();
             if (IsLive && IsStatic) Engine.Rendering.StaticChanged();
         }
     }
@@ -23,6 +24,7 @@ public sealed class MeshRenderer : Renderer
         set
         {
             material = value;
+            PartChanged();
             if (IsLive && IsStatic) Engine.Rendering.StaticChanged();
         }
     }

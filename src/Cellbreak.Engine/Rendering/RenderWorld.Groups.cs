@@ -34,7 +34,7 @@ public sealed partial class RenderWorld
     /// <summary>True when the renderer's group sphere is outside every camera's view this pass (tested once per group and pass).</summary>
     private bool OutOfView(Renderer r, ReadOnlySpan<Vector4> planes, int cameraCount)
     {
-        if (r.Group is not { } g || !r.Placed) return false;
+        if (r.Group is not { } g || !r.HasBounds) return false;
         if (g.TestedPass != VisibilityPasses)
         {
             g.TestedPass = VisibilityPasses;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cellbreak.Engine.Core;
 
 namespace Cellbreak.Engine.Rendering;
 
@@ -16,6 +15,10 @@ public sealed partial class RenderWorld
         for (int i = 0; i < cameras.Count; i++) cameras[i].Index = i < 64 ? i : -1;
         Span<Vector4> planes = stackalloc Vector4[6 * Math.Max(1, cameraCount)];
         for (int i = 0; i < cameraCount; i++) cameras[i].FrustumPlanes(planes.Slice(i * 6, 6));
+        ulong screen = 0;
+        for (int i = 0; i < cameraCount; i++)
+            if (cameras[i].TargetTexture is null) screen |= 1UL << i;
+        ScreenCameraMask = screen;
 
         RefreshGroups();
         foreach (var r in renderers)
@@ -25,8 +28,7 @@ public sealed partial class RenderWorld
                 r.VisibleMask = 0;
                 continue;
             }
-            Place(r);
-            var bounds = r.WorldBounds;
+            var bounds = r.RefreshWorldBounds();
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
             {
@@ -37,21 +39,6 @@ public sealed partial class RenderWorld
             r.VisibleMask = mask;
         }
         VisibilityPasses++;
-    }
-
-    /// <summary>Sets where a renderer is drawn and its world bounds, unless nothing they come from changed since the last pass.</summary>
-    private static void Place(Renderer r)
-    {
-        var t = r.Transform;
-        var matrix = t.LocalToWorld;
-        // Level geometry never rides on a body: its drawn pose is its pose.
-        var offset = r.IsStatic ? PoseOffset.Identity : t.DrawnOffset;
-        var mesh = r.DrawnMesh;
-        if (r.Placed && r.PlacedMatrixVersion == t.MatrixVersion && r.PlacedMesh == mesh && r.PlacedOffset == offset) return;
-        var world = offset.Apply(matrix);
-        r.DrawnToWorld = world;
-        r.WorldBounds = r.BoundsAt(world);
-        (r.Placed, r.PlacedMatrixVersion, r.PlacedMesh, r.PlacedOffset) = (true, t.MatrixVersion, mesh, offset);
     }
 
     /// <summary>
@@ -76,7 +63,8 @@ public sealed partial class RenderWorld
             var material = r.DrawnMaterial;
             if (mesh is null || material is null) continue;
             if (material.Transparent) list.AddTransparent(r, Vector3.DistanceSquared(eye, r.WorldBounds.Center));
-            else list.AddOpaque(mesh, material, r.DrawnToWorld);
+            else if (r.DrawnBy is { } body) list.AddBodyPart(body, r.WorldBounds);
+            else list.AddOpaque(mesh, material, r.DrawnToWorld, r.WorldBounds);
         }
         list.Finish();
     }

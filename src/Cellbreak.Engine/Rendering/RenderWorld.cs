@@ -38,6 +38,15 @@ public sealed partial class RenderWorld
     /// <summary>Changes whenever the set of static renderers changes, so merged meshes can be rebuilt.</summary>
     public int StaticVersion { get; private set; }
 
+    /// <summary>The cameras of the last visibility pass that draw to the screen (not into a picture), one bit per camera slot.</summary>
+    internal ulong ScreenCameraMask { get; private set; }
+
+    /// <summary>Whether the last visibility pass had a live camera that draws to the screen.</summary>
+    public bool HasScreenCamera => ScreenCameraMask != 0;
+
+    /// <summary>True when a camera drawing to the screen saw the renderer in the last visibility pass.</summary>
+    public bool IsOnScreen(Renderer r) => (r.VisibleMask & ScreenCameraMask) != 0;
+
     /// <summary>How many visibility passes have run.</summary>
     public long VisibilityPasses { get; private set; }
 

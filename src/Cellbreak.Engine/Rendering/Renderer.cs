@@ -15,13 +15,17 @@ public abstract class Renderer : Component
 
     internal ulong VisibleMask { get; set; }
 
-    // What the last visibility pass placed the bounds from: while the transform's matrix, the drawn
-    // offset and the mesh stay the same, the drawn matrix and the bounds stand (a still rig's
-    // dozen parts cost one look each).
-    internal uint PlacedMatrixVersion;
-    internal PoseOffset PlacedOffset;
-    internal Mesh? PlacedMesh;
-    internal bool Placed;
+    /// <summary>The merged body above this renderer, if any (found when it goes live).</summary>
+    internal MergedBody? MergedInto { get; set; }
+
+    /// <summary>This renderer's bone in its merged body, or -1 when it is drawn on its own.</summary>
+    internal int MergedIndex { get; set; } = -1;
+
+    /// <summary>The live merged body that draws this renderer as one of its parts, or null when it is drawn on its own.</summary>
+    public MergedBody? DrawnBy => MergedInto is { IsLive: true } body && body.Draws(this) ? body : null;
+
+    /// <summary>Tells the merged body above, if any, that its parts changed.</summary>
+    internal void PartChanged() => MergedInto?.MarkDirty();
 
     /// <summary>The nearest live <see cref="RenderGroup"/> at or above it, if any.</summary>
     internal RenderGroup? Group;
@@ -58,6 +62,35 @@ public abstract class Renderer : Component
         }
     }
 
+    private Mesh? boundsMesh;
+    private int boundsVersion = -1;
+    private bool boundsUnshifted;
+
+    /// <summary>Whether a visibility pass has placed it at least once.</summary>
+    internal bool HasBounds => boundsVersion >= 0;
+
+    /// <summary>
+    /// The drawn matrix and world bounds for the visibility pass: recomputed only when the
+    /// transform, the mesh or the drawn offset of a body it rides on changed since the last time,
+    /// so a crowd standing still costs next to nothing.
+    /// </summary>
+    internal Bounds RefreshWorldBounds()
+    {
+        var t = Transform;
+        var mesh = DrawnMesh;
+        // Level geometry never rides on a body: its drawn pose is its pose.
+        var offset = IsStatic ? PoseOffset.Identity : t.DrawnOffset;
+        bool unshifted = offset.IsIdentity;
+        if (unshifted && boundsUnshifted && t.IsWorldMatrixCurrent && t.WorldMatrixVersion == boundsVersion && ReferenceEquals(mesh, boundsMesh)) return WorldBounds;
+        var world = unshifted ? t.LocalToWorld : offset.Apply(t.LocalToWorld);
+        DrawnToWorld = world;
+        WorldBounds = BoundsAt(world);
+        boundsMesh = mesh;
+        boundsVersion = t.WorldMatrixVersion;
+        boundsUnshifted = unshifted;
+        return WorldBounds;
+    }
+
     /// <summary>World bounds now, from the mesh's bounds and the object's transform.</summary>
     public Bounds ComputeWorldBounds() => BoundsAt(Transform.LocalToWorld);
 
@@ -70,7 +103,16 @@ public abstract class Renderer : Component
 
     public bool IsVisibleTo(Camera camera) => camera.Index is >= 0 and < 64 && (VisibleMask & (1UL << camera.Index)) != 0;
 
-    protected internal override void OnEnabled() => Engine.Rendering.Add(this);
+    protected internal override void OnEnabled()
+    {
+        Engine.Rendering.Add(this);
+        MergedInto ??= SceneObject.GetComponentInParent<MergedBody>();
+        PartChanged();
+    }
 
-    protected internal override void OnDisabled() => Engine.Rendering.Remove(this);
+    protected internal override void OnDisabled()
+    {
+        Engine.Rendering.Remove(this);
+        PartChanged();
+    }
 }

@@ -92,6 +92,8 @@ public static class CharacterFactory
         gun.Name = "ShootGun";
         gun.SetActive(shooter);
         var character = Complete(root, bodyMesh, CharacterControllers.Enemy, ThirdPersonCharacter.CharacterBehaviour.Enemy, Human);
+        // Away from every camera an enemy keeps its time, events and root motion but is not posed.
+        character.Animator.Culling = AnimationCulling.PoseWhenSeen;
         var agent = root.AddComponent<NavAgent>();
         // The agent's speed is the fraction of full speed the mover is asked for: a patrol walks.
         agent.Speed = 0.5f;

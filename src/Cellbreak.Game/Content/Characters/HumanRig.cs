@@ -56,6 +56,8 @@ internal static class HumanRig
             var foot = Bone(shin, s + "Foot", new Vector3(0, -0.43f, 0), M("Foot", () => HumanParts.Foot(outfit, p)));
             HitBox(foot, s + "FootHitBox", "foot", new Vector3(0, -0.04f, 0.12f));
         }
+        // Drawn as one mesh: a draw per character instead of one per part.
+        body.AddComponent<MergedBody>();
         return body;
     }
 

@@ -46,6 +46,8 @@ internal static class MonsterRig
             var foot = HumanRig.Bone(shin, s + "Foot", new Vector3(0, -0.6f, 0), m["FootSkin"], skin);
             HumanRig.HitBox(foot, s + "FootHitBox", "foot", new Vector3(0, -0.08f, 0.3f));
         }
+        // Drawn as one mesh per material: a few draws per monster instead of one per part.
+        body.AddComponent<MergedBody>();
         return body;
     }
 

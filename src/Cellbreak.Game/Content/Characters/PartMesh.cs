@@ -20,7 +20,11 @@ internal sealed class PartMesh
     // Keeps bilinear filtering from bleeding the neighbouring quarter into the edges.
     private const float Inset = 0.06f;
 
+    // Details smaller than this in every direction (eyes, buttons, badges) are left out far away.
+    private const float DetailSize = 0.06f;
+
     private readonly MeshBuilder builder = new();
+    private readonly MeshBuilder coarse = new();
     private readonly MeshBuilder shape = new();
 
     /// <summary>Applied to every shape added from now on (the shape's place on its bone).</summary>
@@ -28,12 +32,17 @@ internal sealed class PartMesh
 
     public bool IsEmpty => builder.VertexCount == 0;
 
-    public PartMesh Box(Vector3 centre, Vector3 size, Colour colour, float bevel = 0f, int region = Base) =>
+    public PartMesh Box(Vector3 centre, Vector3 size, Colour colour, float bevel = 0f, int region = Base)
+    {
         Add(colour, region, b =>
         {
             if (bevel > 0f) b.AddBevelledBox(centre, size, bevel);
             else b.AddBox(centre, size);
-        });
+        }, coarseToo: false);
+        // Far away a bevelled box is a box, and a small one is not there.
+        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= DetailSize) AddTo(coarse, Shape(colour, region, b => b.AddBox(centre, size)));
+        return this;
+    }
 
     /// <summary>A box standing on a base point whose top is a different size.</summary>
     public PartMesh Tapered(Vector3 baseCentre, Vector2 bottom, Vector2 top, float height, Colour colour, int region = Base, Vector2 topOffset = default) =>
@@ -68,18 +77,35 @@ internal sealed class PartMesh
         return this;
     }
 
-    public Mesh Build(string name) => builder.Build(name);
+    /// <summary>The part's mesh, with its coarse stand-in for drawing far away.</summary>
+    public Mesh Build(string name)
+    {
+        var mesh = builder.Build(name);
+        if (coarse.VertexCount > 0 && coarse.VertexCount < builder.VertexCount) mesh.Coarse = coarse.Build(name + " far");
+        return mesh;
+    }
 
-    private PartMesh Add(Colour colour, int region, Action<MeshBuilder> draw)
+    private PartMesh Add(Colour colour, int region, Action<MeshBuilder> draw, bool coarseToo = true)
+    {
+        var mesh = Shape(colour, region, draw);
+        AddTo(builder, mesh);
+        if (coarseToo) AddTo(coarse, mesh);
+        return this;
+    }
+
+    private Mesh Shape(Colour colour, int region, Action<MeshBuilder> draw)
     {
         shape.Clear();
         shape.Transform = Matrix4x4.Identity;
         shape.Colour = colour;
         draw(shape);
-        var mesh = shape.Build("shape");
-        builder.Transform = Transform;
-        builder.AddMesh(Remap(mesh, region));
-        return this;
+        return Remap(shape.Build("shape"), region);
+    }
+
+    private void AddTo(MeshBuilder target, Mesh mesh)
+    {
+        target.Transform = Transform;
+        target.AddMesh(mesh);
     }
 
     private static Mesh Remap(Mesh mesh, int region)

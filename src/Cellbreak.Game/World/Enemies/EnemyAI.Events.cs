@@ -21,6 +21,7 @@ public sealed partial class EnemyAI
     public void Shoot()
     {
         if (shootDelay > 0f) return;
+        animator?.CatchUpPose();
         if (shootSound is not null) audioSource?.PlayOneShot(shootSound);
         var muzzle = bulletSpawn ?? Transform;
         AimMuzzle(muzzle);
@@ -50,7 +51,10 @@ public sealed partial class EnemyAI
     /// <summary>The attack clips' damage window ("true" / "false", any letter case).</summary>
     public void EnableDamage(string value)
     {
-        if (ParseEventText(value, nameof(EnableDamage)) is { } on) canSendDamage = on;
+        if (ParseEventText(value, nameof(EnableDamage)) is not { } on) return;
+        // The hit boxes ride the hands and feet: an unposed rig would strike from its last pose.
+        if (on) animator?.CatchUpPose();
+        canSendDamage = on;
     }
 
     /// <summary>The hit reaction's start ("true") and end ("false").</summary>
