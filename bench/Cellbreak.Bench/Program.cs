@@ -29,6 +29,7 @@ public static class Program
         ("warmup", WarmupBenchmarks.Run),
         ("combat", CombatBenchmarks.Run),
         ("host", HostBenchmarks.Run),
+        ("enemies", EnemyBenchmarks.Run),
     ];
 
     public static int Main(string[] args)

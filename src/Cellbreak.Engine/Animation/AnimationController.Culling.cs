@@ -36,6 +36,17 @@ public sealed partial class AnimationController
         return false;
     }
 
+    /// <summary>
+    /// Writes the current pose now if the rig was left unposed: a shot fired or a blow struck from
+    /// out of view must start from where the hand really is.
+    /// </summary>
+    public void CatchUpPose()
+    {
+        if (!IsPoseStale || compiled is not { } c || !IsLive) return;
+        SamplePose(c);
+        IsPoseStale = false;
+    }
+
     /// <summary>After the visibility pass: a stale rig that a camera now sees takes its current pose before it is drawn.</summary>
     internal void CatchUpIfSeen()
     {

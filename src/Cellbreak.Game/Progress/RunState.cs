@@ -18,6 +18,7 @@ public static class RunState
         PlayerSelection.SelectCount = 0;
         GameSetup.ResetRunState();
         GamePlay.ResetRunState();
+        RunTally.ResetRunState();
         MasterControls.GernadeCount = 0;
         JoystickEvent.isMoving = false;
         MainMenu.isBackToMainMenu = false;
@@ -35,5 +36,9 @@ public static class RunState
         Tutorial.progressCount = 0;
         CPPluginInitializer.instance = null;
         CPPlugin.instance = null;
+        World.Enemies.EnemyAI.ResetRunState();
+        World.Cameras.killShot.ResetRunState();
+        World.Patrols.NavMeshMovement.ResetRunState();
+        World.Patrols.NavMeshMovementTraffic.ResetRunState();
     }
 }

@@ -42,7 +42,9 @@ internal sealed class Arena : IDisposable
     {
         var at = new Vector3(side, 0f, ahead);
         var guard = CharacterFactory.Enemy(Engine, EnemyKind.Guard, at, 180f, skin: 1, name: "Guard" + Engine.FindAllWithTag("Enemy").Count);
-        var brain = guard.Root.AddComponent<EnemyAI>();
+        // The brain's public state as the test sets it: its own rules stay off.
+        var brain = guard.Brain!;
+        brain.Enabled = false;
         brain.enemyBehaviour = kind;
         brain.isFightIdle = true;
         brain.distanceFromPlayer = brainDistance ?? at.Length();

@@ -18,16 +18,29 @@ public sealed class HitFeedbackTests
         game.Play();
         var bars = game.Object("EnemyHealthBars").GetComponent<EnemyHealthBars>()!;
         var guards = game.Guards();
+        // The guards stand where the test puts them: their brains' range rules and patrols are off.
+        foreach (var guard in guards)
+        {
+            guard.GetComponent<EnemyAI>()!.isAlive = false;
+            guard.GetComponent<Cellbreak.Game.World.Patrols.NavMeshMovement>()!.Enabled = false;
+        }
         game.Step();
         Assert.Empty(bars.Shown);
 
         var near = guards[0];
-        near.Transform.Position = game.Prisoner().Transform.Position + new Vector3(0f, 0f, 4f);
+        // In front of the player, where the camera behind him sees them.
+        var ahead = game.Prisoner().Transform.Forward;
+        var side = game.Prisoner().Transform.Right;
+        near.Transform.Position = game.Prisoner().Transform.Position + ahead * 3.5f;
         near.Health().currentHealth = 60f;
         var fighting = guards[1];
-        fighting.Transform.Position = game.Prisoner().Transform.Position + new Vector3(2f, 0f, 5f);
-        fighting.Brain().isFightIdle = true;
-        game.Step(2);
+        fighting.Transform.Position = game.Prisoner().Transform.Position + ahead * 5f + side * 2f;
+        // Standing in the fight stance, which the brain reads off the animation (with the patrol off
+        // nothing moves the body, so nothing tells the animation it is on the ground).
+        var stance = fighting.GetComponent<Engine.Animation.AnimationController>()!;
+        stance.SetBool("OnGround", true);
+        stance.SetBool("fightMode", true);
+        game.Until(() => fighting.Brain().isFightIdle, 1f, "the guard's fight stance");
         Assert.Equal([near.Health(), fighting.Health()], bars.Shown.ToList());
         var (anchor, fill) = bars.bars[0];
         Assert.True(anchor.SceneObject.ActiveSelf);
@@ -46,7 +59,7 @@ public sealed class HitFeedbackTests
         game.Prisoner().GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
         game.Until(() => !bars.targetRing.ActiveSelf, 1f, "the ring gone with the stance");
 
-        fighting.GetComponent<EnemyAI>()!.isFightIdle = false;
+        fighting.GetComponent<Engine.Animation.AnimationController>()!.SetBool("fightMode", false);
         game.Seconds(EnemyHealthBars.RecentSeconds + 0.2f);
         Assert.Empty(bars.Shown);
         near.Health().currentHealth = 50f;

@@ -125,6 +125,8 @@ public sealed class LevelOutcomeTests
         {
             game.Play().Seconds(0.5f);
             GamePlay.targetCount = 2;
+            // A won level's guards are down.
+            foreach (var guard in game.Engine.FindAllWithTag("Enemy")) guard.Destroy();
             int bakes = game.Engine.Navigation.Version;
             var wonAt = game.Prisoner().Transform.Position;
             game.Win().Press("NextButton").Step();

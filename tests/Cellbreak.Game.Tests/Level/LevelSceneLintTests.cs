@@ -58,15 +58,23 @@ public sealed class LevelSceneLintTests
         var objectives = game.Objectives();
         for (int level = 1; level <= 5; level++)
         {
+            // The last level's enemies are down before the next one shows; they left their group when they came alive.
+            if (level > 1)
+            {
+                foreach (var fallen in game.Engine.FindAllWithTag("Enemy")) fallen.Destroy();
+                game.Step();
+            }
+            var group = setup.Levels[level - 1];
+            var placed = group.Transform.Children.Select(t => t.SceneObject).Where(o => o.CompareTag("Enemy")).ToList();
             for (int i = 0; i < setup.Levels.Count; i++) setup.Levels[i].SetActive(i == level - 1);
             var data = content.Levels[level - 1];
-            var group = setup.Levels[level - 1];
             var enemies = game.Engine.FindAllWithTag("Enemy");
             var cars = game.Engine.FindAllWithTag("EnemyCar");
             Assert.Equal(data.Enemies.Count, enemies.Count);
             Assert.Equal(data.Cars.Count, cars.Count);
             Assert.Equal(data.TargetCount, objectives.CountTargets());
-            Assert.All(enemies, e => Assert.True(e.Transform.IsChildOf(group.Transform)));
+            if (level > 1) Assert.Equal(placed.OrderBy(o => o.Id), enemies.OrderBy(o => o.Id));
+            Assert.All(enemies, e => Assert.Null(e.Parent));
             foreach (var enemy in enemies.Concat(cars.SelectMany(c => c.Transform.Children.Select(t => t.SceneObject).Where(o => o.CompareTag("Enemy")))))
             {
                 Assert.NotNull(enemy.Transform.Find("ActionCamera"));

@@ -60,6 +60,7 @@ public sealed class MapBuildTests
             guard = CharacterFactory.Enemy(e, EnemyKind.Guard, content.Levels[3].Start.Position, 180f);
             guard.Agent!.Speed = 1f;
             guard.Root.AddComponent<DevPatrol>().Points = [content.FifthLevelResume.Position];
+            guard.Brain!.Enabled = false;
         });
 
         var target = content.FifthLevelResume.Position;

@@ -43,6 +43,9 @@ public sealed record CharacterBody
     /// <summary>The navigation agent (enemies only).</summary>
     public NavAgent? Agent { get; init; }
 
+    /// <summary>The enemy's brain (enemies only).</summary>
+    public World.Enemies.EnemyAI? Brain { get; init; }
+
     /// <summary>The prisoner's carried weapons, hidden until a level shows them.</summary>
     public SceneObject? Knife { get; init; }
 

@@ -86,9 +86,7 @@ public static class CharacterControllers
         // A guard's blow is wound up long enough for the player to see it coming.
         Fighting(def, rig, standing, CombatClips.EnemyPunch, CombatClips.EnemyKick);
         WhileTrue(def, "ShootIdle", CombatClips.Aim(rig, "AimIdle", 1.2f, 2f), "shootMode", standing);
-        var fire = CombatClips.Aim(rig, "Fire", 0.6f, 0.12f);
-        fire.AddEvent(0.07f, "Shoot");
-        def.AddState("Shoot", fire);
+        def.AddState("Shoot", ShotClips.Fire(rig));
         foreach (var from in new[] { "ShootIdle", Grounded, "GunCarry" }) def.AddTransition(from, "Shoot").WhenTrigger("shoot").WithDuration(0.05f);
         def.AddTransition("Shoot", "ShootIdle").AfterExitTime(1f).WhenTrue("shootMode").WithDuration(0.1f);
         def.AddTransition("Shoot", Grounded).AfterExitTime(1f).WithDuration(0.2f);

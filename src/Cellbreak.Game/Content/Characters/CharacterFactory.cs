@@ -6,9 +6,12 @@ using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Navigation;
 using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Effects;
+using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.World.Cameras;
 using Cellbreak.Game.World.Effects;
+using Cellbreak.Game.World.Enemies;
 
 namespace Cellbreak.Game.Content.Characters;
 
@@ -29,8 +32,7 @@ namespace Cellbreak.Game.Content.Characters;
 /// </list>
 /// Every one of them fights and gets hurt: its health (kind player or enemy), a damage behaviour on
 /// each hand and foot hit box and the flash and flinch of a landed blow; the player's bodies also
-/// hear their clips' damage windows, and an enemy's clip events go to a quiet stand-in until the
-/// enemy brain takes them.
+/// hear their clips' damage windows, and an enemy's clip events go to its brain.
 /// The mover, the input adapter and the controllers only need the level around them: a camera
 /// tagged "MainCamera" for the player's camera-relative moves, and a "MoveJoystick" with a
 /// <see cref="JoystickEvent"/> to drive the player.
@@ -50,6 +52,7 @@ public static class CharacterFactory
         var rifle = Hidden(WeaponModels.Rifle(hand));
         var character = Complete(root, bodyMesh, CharacterControllers.Prisoner, ThirdPersonCharacter.CharacterBehaviour.Player, Human);
         var input = root.AddComponent<ThirdPersonUserControl>();
+        HitVolume(engine, root, Human);
         var grip = root.AddComponent<IKSystem>();
         grip.targetObject = rifle.Transform.Find("LeftHandGrip")!.SceneObject;
         grip.Enabled = false;
@@ -70,6 +73,7 @@ public static class CharacterFactory
         var bodyMesh = MonsterRig.Build(root, wardrobe);
         var character = Complete(root, bodyMesh, CharacterControllers.Monster, ThirdPersonCharacter.CharacterBehaviour.Player, Brute);
         var input = root.AddComponent<ThirdPersonUserControl>();
+        HitVolume(engine, root, Brute);
         Fighter(root, BehaviourAction.player);
         return Describe(root, character, CloseUp(root, "ActionCam", new Vector3(1.5f, 2.7f, 4.8f), new Vector3(0, 2.0f, 0), 1f)) with
         {
@@ -97,10 +101,11 @@ public static class CharacterFactory
         agent.UpdateRotation = false;
         agent.Drive = NavAgentDrive.SteerOnly;
         Fighter(root, BehaviourAction.enemy);
-        root.AddComponent<EnemyClipStandIn>();
+        var brain = Brain(engine, root, character, gun, shooter);
         return Describe(root, character, CloseUp(root, "ActionCamera", new Vector3(0.9f, 1.55f, 2.2f), new Vector3(0, 1.15f, 0), 2f)) with
         {
             Agent = agent,
+            Brain = brain,
             ShootGun = gun,
             BulletSpawn = gun.Transform.Find("bulletSpawn")!.SceneObject,
         };
@@ -206,6 +211,50 @@ public static class CharacterFactory
         camera.FieldOfView = 45f;
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>
+    /// The enemy's brain: it fights with fists or shoots, watches its torso's visibility, and a
+    /// shooter carries its gun, fires the tracer bullet with a muzzle flash and the gunshot. The
+    /// level gives it its patrol and, for officers, its place in a car.
+    /// </summary>
+    private static EnemyAI Brain(GameEngine engine, SceneObject root, (ThirdPersonCharacter Mover, AnimationController Animator, PhysicsBody Body, CapsuleCollider Capsule, SceneObject BodyMesh) c, SceneObject gun, bool shooter)
+    {
+        var brain = root.AddComponent<EnemyAI>();
+        brain.enemyBehaviour = shooter ? EnemyAI.EnemyBehaviour.Shooting : EnemyAI.EnemyBehaviour.Fighting;
+        brain.enemyMesh = Find(root, Bones.Spine).GetComponent<MeshRenderer>();
+        brain.shootGun = gun;
+        if (!shooter) return brain;
+        brain.bulletTemplate = GunfireTemplates.EnemyBullet;
+        brain.ShootParticle = GunfireTemplates.MuzzleFlash;
+        brain.shootSound = engine.Audio.LoadClip(SoundNames.Gunshot);
+        // A shooter walks its patrol with the gun carried; the patrol drops the pose when it stops.
+        c.Animator.SetBool("gunCarry", true);
+        return brain;
+    }
+
+    /// <summary>The physics layer of the player's hit volume: it meets nothing, so it changes no contact and calls no trigger.</summary>
+    public const int HitVolumeLayer = 9;
+
+    /// <summary>
+    /// The player's hit volume "HitCollider": a trigger shaped like the body, on a kinematic body of
+    /// its own (so it is itself what a ray strikes) and on a layer that meets nothing, untagged so
+    /// the level still finds one "Player". A bullet that strikes it is spent without damage; bullets
+    /// test solid shapes, so in play they reach the body inside it.
+    /// </summary>
+    private static void HitVolume(GameEngine engine, SceneObject root, Build build)
+    {
+        var volume = root.AddChild(World.Projectiles.BulletScript.HitColliderName);
+        volume.Layer = HitVolumeLayer;
+        for (int layer = 0; layer < 32; layer++) engine.Physics.IgnoreLayerCollision(HitVolumeLayer, layer);
+        var capsule = volume.AddComponent<CapsuleCollider>();
+        capsule.Radius = build.Radius;
+        capsule.Height = build.Height;
+        capsule.Center = new Vector3(0, build.Height / 2f, 0);
+        capsule.IsTrigger = true;
+        var body = volume.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
     }
 
     /// <summary>

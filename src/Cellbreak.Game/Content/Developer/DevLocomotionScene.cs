@@ -29,6 +29,8 @@ internal static class DevLocomotionScene
         var guard = CharacterFactory.Enemy(engine, EnemyKind.Guard, PatrolLoop[0] + new Vector3(0, 0, -1.5f), 90f, skin: 2, name: "PatrolGuard");
         guard.Root.AddComponent<ClipEventLog>();
         guard.Root.AddComponent<DevPatrol>().Points = PatrolLoop;
+        // The sandbox's guard only walks its loop.
+        if (guard.Brain is { } brain) brain.Enabled = false;
         var monster = CharacterFactory.MonsterModel(engine, 0, new Vector3(-7f, 0.6f, 2f), 140f, "ShowMonster");
         monster.AddComponent<ClipEventLog>();
         var show = monster.AddComponent<Showcase>();

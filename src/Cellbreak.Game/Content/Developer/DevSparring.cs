@@ -28,6 +28,8 @@ internal sealed class DevSparring : Behaviour
     {
         brain = GetComponent<EnemyAI>() ?? SceneObject.AddComponent<EnemyAI>();
         brain.enemyBehaviour = EnemyAI.EnemyBehaviour.Fighting;
+        // The sparring takes the place of the brain's range rules; the brain keeps its stance tracking.
+        brain.isAlive = false;
         animator = GetComponent<AnimationController>();
         mover = GetComponent<ThirdPersonCharacter>();
         health = GetComponent<HealthManager>();

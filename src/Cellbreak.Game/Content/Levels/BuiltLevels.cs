@@ -40,6 +40,9 @@ public sealed class BuiltLevels
 
     public required IReadOnlyList<SceneObject> TrafficLanes { get; init; }
 
+    /// <summary>The traffic cars, each driving its own loop of a lane (empty without lanes).</summary>
+    public IReadOnlyList<SceneObject> TrafficCars { get; init; } = [];
+
     /// <summary>The enemy slots of one level (1 to 5).</summary>
     public IEnumerable<EnemySlot> EnemiesOf(int level) => Enemies.Where(e => e.Level == level);
 }

@@ -50,6 +50,7 @@ public static class LevelGroups
             {
                 var built = cars.PoliceCar(group, car.Name, car.Pose);
                 built.Tag = "EnemyCar";
+                CarWiring.Police(built, car);
                 var officers = car.Officers.Select(o => new EnemySlot(n, o, built, WaypointLoop.Build(built, "Patrol " + o.Name, o.Patrol, local: true))).ToList();
                 carSlots.Add(new CarSlot(n, car, built, officers));
             }
@@ -73,6 +74,7 @@ public static class LevelGroups
 
         SceneObject? cutscene = content.Cutscene is { } path ? Cutscene(root, path) : null;
         var lanes = content.TrafficLanes.Select(l => WaypointLoop.Build(root, l.Name, l.Points)).ToList();
+        var traffic = Traffic(root, cars, content.TrafficLanes);
         return new BuiltLevels
         {
             Root = root,
@@ -86,8 +88,45 @@ public static class LevelGroups
             Cars = carSlots,
             Cutscene = cutscene,
             TrafficLanes = lanes,
+            TrafficCars = traffic,
         };
     }
+
+    /// <summary>
+    /// The traffic: cars spread along each lane, each driving the lane from its own place on it
+    /// (its loop is the lane's points starting there). They belong to no level and drive in all of them.
+    /// </summary>
+    private static List<SceneObject> Traffic(SceneObject root, CarModel cars, IReadOnlyList<TrafficLane> lanes)
+    {
+        var built = new List<SceneObject>();
+        if (lanes.Count == 0) return built;
+        var traffic = root.AddChild("Traffic");
+        int n = 0;
+        foreach (var lane in lanes)
+        {
+            int count = Math.Max(1, lane.Points.Count / TrafficSpacing);
+            for (int k = 0; k < count; k++)
+            {
+                int start = k * lane.Points.Count / count;
+                var at = lane.Points[start];
+                var next = lane.Points[(start + 1) % lane.Points.Count];
+                float yaw = MathF.Atan2(next.X - at.X, next.Z - at.Z) * Engine.Mathematics.Angles.Rad2Deg;
+                var paint = Kit.CityPalette.CarPaints[n % Kit.CityPalette.CarPaints.Length];
+                var car = cars.Car(traffic, $"{lane.Name} Car{k + 1}", new MapPose(at, yaw), paint, solid: true);
+                var body = car.AddComponent<Engine.Physics.PhysicsBody>();
+                body.IsKinematic = true;
+                body.UseGravity = false;
+                var loop = WaypointLoop.Build(traffic, $"{lane.Name} Loop{k + 1}", CarWiring.From(lane.Points, start));
+                CarWiring.Traffic(car, loop);
+                built.Add(car);
+                n++;
+            }
+        }
+        return built;
+    }
+
+    /// <summary>One traffic car for about this many points of a lane.</summary>
+    private const int TrafficSpacing = 5;
 
     private static SceneObject Cutscene(SceneObject root, CutscenePath path)
     {

@@ -29,6 +29,7 @@ internal static class LevelScene
         }
         var start = levels.PlayerSpawnPoints[0].Transform.ChildCount > 0 ? levels.PlayerSpawnPoints[0].Transform.GetChild(0) : levels.PlayerSpawnPoints[0].Transform;
         var bodies = LevelCast.Player(engine, start.Position, start.EulerAngles.Y);
+        LevelCast.Cars(levels, bodies);
         var rig = CharacterFactory.PlayerCamera(engine, start.Position, start.EulerAngles.Y);
         yield return 0.85f;
 
