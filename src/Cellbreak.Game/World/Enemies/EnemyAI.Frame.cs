@@ -9,12 +9,21 @@ public sealed partial class EnemyAI
     /// <summary>The agent's speed while chasing: the share of full speed the mover is asked for.</summary>
     public const float ChaseSpeed = 0.7f;
 
+    /// <summary>
+    /// How close a fighter comes before it strikes: its fists and feet reach about a metre between
+    /// body centres, so one that is farther off inside its attack range walks in first instead of
+    /// swinging at the air.
+    /// </summary>
+    public const float StrikeReach = 1f;
+
     /// <summary>How fast the enemy turns to face its target, per second.</summary>
     public const float TurnRate = 6f;
 
     private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
     private bool wasVisible = true;
+    private bool heldAnimator;
+    private bool heldBody;
 
     protected override void OnFrame()
     {
@@ -22,6 +31,7 @@ public sealed partial class EnemyAI
         if (enemyMesh is not null && !enemyMesh.IsVisible)
         {
             if (wasVisible) Rest();
+            if (!heldBody) HoldOnceLanded();
             isVisible = false;
             return;
         }
@@ -50,7 +60,8 @@ public sealed partial class EnemyAI
             return;
         }
         if (gotHit) return;
-        if (d > attackRange && d <= chaseRange)
+        bool stepIn = enemyBehaviour == EnemyBehaviour.Fighting && d > StrikeReach && !isHitting;
+        if (d > attackRange && d <= chaseRange || stepIn && d <= chaseRange)
         {
             ChaseStep();
             return;
@@ -133,8 +144,9 @@ public sealed partial class EnemyAI
     }
 
     /// <summary>
-    /// Out of every camera's view the enemy stands where it is: its walk is not carried on blind by
-    /// the animation, and its agent stops planning until it is seen again.
+    /// Out of every camera's view the enemy stands where it is and costs next to nothing: its walk
+    /// is not carried on blind by the animation, its agent stops planning and its animation holds
+    /// its pose until it is seen again.
     /// </summary>
     private void Rest()
     {
@@ -142,15 +154,41 @@ public sealed partial class EnemyAI
         animator?.SetFloat("Forward", 0f);
         animator?.SetFloat("Turn", 0f);
         if (agent is not null) agent.Enabled = false;
+        if (animator is { Paused: false })
+        {
+            animator.Paused = true;
+            heldAnimator = true;
+        }
+    }
+
+    /// <summary>
+    /// Once an unseen enemy stands on the ground, its mover stops casting for the ground and its body
+    /// is held (kinematic: neither simulated nor sliding down a slope). One still in the air, just
+    /// spawned or knocked off a ledge, falls and lands first.
+    /// </summary>
+    private void HoldOnceLanded()
+    {
+        if (character is not { Enabled: true, m_IsGrounded: true } || body is not { IsKinematic: false }) return;
+        character.Enabled = false;
+        body.IsKinematic = true;
+        heldBody = true;
     }
 
     private void Wake()
     {
         wasVisible = true;
+        if (heldBody)
+        {
+            if (body is not null) body.IsKinematic = false;
+            if (character is not null) character.Enabled = true;
+            heldBody = false;
+        }
+        if (heldAnimator && animator is not null) animator.Paused = false;
+        heldAnimator = false;
         if (agent is not null) agent.Enabled = true;
     }
 
-    /// <summary>A brain switched off (a death) gives its agent back; the health rules take it from there.</summary>
+    /// <summary>A brain switched off (a death) gives back what it held as it was; the health rules take it from there.</summary>
     protected override void OnDisabled()
     {
         if (!wasVisible) Wake();
