@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Game.Player;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.World.Cameras;
 using Cellbreak.Game.World.Enemies;
@@ -48,8 +49,9 @@ public sealed class EnemyBrainTests
         { 35f, false, true, false, false },
         { 27f, false, false, false, true },
         { 12f, false, false, false, false },
-        { 2f, false, false, true, true },
-        { 2f, true, false, false, true },
+        { 2f, false, false, false, false },
+        { 0.8f, false, false, true, true },
+        { 0.8f, true, false, false, true },
     };
 
     [Theory]
@@ -76,8 +78,8 @@ public sealed class EnemyBrainTests
         Assert.Equal(patrolOn, patrol.Enabled);
         Assert.Equal(stopped, enemy.Agent.IsStopped);
         Assert.Equal(stance, enemy.Animator.GetBool("fightMode"));
-        Assert.Equal(distance < 3f && !staggered, brain.isHitting);
-        if (distance is > 3f and <= 25f)
+        Assert.Equal(distance <= EnemyAI.StrikeReach && !staggered, brain.isHitting);
+        if (distance is > EnemyAI.StrikeReach and <= 25f)
         {
             Assert.Equal(ChaseSpeed, enemy.Agent.Speed);
             Assert.Equal(player.Root.Transform.Position.Z, enemy.Agent.Destination.Z, 0.1f);
@@ -142,7 +144,7 @@ public sealed class EnemyBrainTests
     {
         using var arena = new Arena();
         var behind = new Vector3(0, 0, -20);
-        arena.Player(behind + new Vector3(0, 0, -2));
+        arena.Player(behind + new Vector3(0, 0, -0.8f));
         var enemy = arena.Enemy(behind, yaw: 180f, patrol: [behind + new Vector3(0, 0, 8)]);
         var brain = enemy.Brain!;
         arena.Step();
@@ -213,6 +215,18 @@ public sealed class EnemyBrainTests
         arena.Game.Until(() => brain.isHitting, 2f, "a blow");
         arena.Game.Until(() => !brain.isHitting, 3f, "the blow's end");
         arena.Game.Until(() => brain.isFightIdle, 2f, "the guard stance");
+    }
+
+    [Fact]
+    public void A_fighter_walks_in_until_his_blows_land_and_hurts_a_player_who_stands_still()
+    {
+        using var arena = new Arena();
+        var player = arena.Player(new Vector3(0, 0, 9f), 180f);
+        var enemy = arena.Enemy(new Vector3(0, 0, 5), yaw: 0f);
+        var health = player.Root.GetComponent<HealthManager>()!;
+
+        arena.Game.Until(() => health.currentHealth < 100f, 8f, "a guard's blow to land");
+        Assert.True(Vector3.Distance(enemy.Root.Transform.Position, player.Root.Transform.Position) <= EnemyAI.StrikeReach + 0.15f);
     }
 
     public static TheoryData<string, bool?> EventTexts => new()

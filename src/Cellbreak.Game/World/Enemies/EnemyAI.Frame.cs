@@ -12,6 +12,12 @@ public sealed partial class EnemyAI
     /// <summary>How fast the enemy turns to face its target, per second.</summary>
     public const float TurnRate = 6f;
 
+    /// <summary>
+    /// Farthest distance between body centres at which a guard's punch still lands; a fighter
+    /// walks in to it before he strikes.
+    /// </summary>
+    public const float StrikeReach = 1f;
+
     private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
     private bool wasVisible = true;
@@ -57,6 +63,13 @@ public sealed partial class EnemyAI
         }
         if (d <= attackRange && !(ownHealth?.playerDead ?? false) && !(playerHealth?.playerDead ?? false))
         {
+            if (enemyBehaviour == EnemyBehaviour.Fighting && d > StrikeReach && !isHitting)
+            {
+                // A blow thrown from farther off meets only air, and the stance does not walk: close in first.
+                animator?.SetBool("fightMode", false);
+                ChaseStep();
+                return;
+            }
             LookAt();
             agent?.Stop();
             if (enemyBehaviour == EnemyBehaviour.Shooting)
