@@ -50,8 +50,8 @@ public sealed class EnemyBrainTests
         { 27f, false, false, false, true },
         { 12f, false, false, false, false },
         { 2f, false, false, false, false },
-        { 0.8f, false, false, true, true },
-        { 0.8f, true, false, false, true },
+        { 0.7f, false, false, true, true },
+        { 0.7f, true, false, false, true },
     };
 
     [Theory]
@@ -144,7 +144,7 @@ public sealed class EnemyBrainTests
     {
         using var arena = new Arena();
         var behind = new Vector3(0, 0, -20);
-        arena.Player(behind + new Vector3(0, 0, -0.8f));
+        arena.Player(behind + new Vector3(0, 0, -0.7f));
         var enemy = arena.Enemy(behind, yaw: 180f, patrol: [behind + new Vector3(0, 0, 8)]);
         var brain = enemy.Brain!;
         arena.Step();

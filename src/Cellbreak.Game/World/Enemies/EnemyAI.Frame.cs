@@ -13,10 +13,10 @@ public sealed partial class EnemyAI
     public const float TurnRate = 6f;
 
     /// <summary>
-    /// Farthest distance between body centres at which a guard's punch still lands; a fighter
-    /// walks in to it before he strikes.
+    /// How close (between body centres) a fighter walks in before he strikes: near enough for his
+    /// punch to land, and for the player's answer to land on him.
     /// </summary>
-    public const float StrikeReach = 1f;
+    public const float StrikeReach = 0.8f;
 
     private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
