@@ -56,13 +56,15 @@ public sealed class ObjectiveTests
         // Standing on in the collected key's place counts nothing more.
         game.Step(10);
         Assert.Equal(objectives.maxTarget + 1, GamePlay.targetCount);
+        Assert.Equal($"{objectives.maxTarget}/{objectives.maxTarget}", game.Setup().targetText!.Text);
         Assert.False(GameSetup.isLevelFinish);
 
         StepInto(game, exit);
         Assert.Equal(objectives.maxTarget + 2, GamePlay.targetCount);
         Assert.True(GameSetup.isLevelFinish);
         game.Until(() => game.IsShown("SuccessPanel"), 1f, "the success panel");
-        Assert.Equal($"{objectives.maxTarget + 2}/{objectives.maxTarget}", game.Setup().targetText!.Text);
+        // The key and the exit count on, but the pill stops at the level's total.
+        Assert.Equal($"{objectives.maxTarget}/{objectives.maxTarget}", game.Setup().targetText!.Text);
     }
 
     [Theory]
