@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Mathematics;
+using Cellbreak.Game.Level;
 using Cellbreak.Game.World.Cameras;
 
 namespace Cellbreak.Game.World.Enemies;
@@ -44,7 +45,10 @@ public sealed partial class EnemyAI
     /// <summary>One visible frame's choice: patrol, stagger, chase, attack or carry on.</summary>
     private void Decide(float d)
     {
-        if (d > lookAtRange)
+        // Behind the mission briefing (and after a win) the level runs on, but nobody comes for
+        // the player: he is as good as out of sight until Play.
+        bool standDown = GameSetup.pauseActive && Clock.TimeScale > 0f;
+        if (d > lookAtRange || standDown)
         {
             if (enemyBehaviour == EnemyBehaviour.Shooting)
             {
