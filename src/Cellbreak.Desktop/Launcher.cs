@@ -46,7 +46,7 @@ public static class Launcher
         {
             // Nothing is running yet to give a scene or frames; the line still ends the run as promised.
             errorOutput.WriteLine($"[error] The game could not start: {e}");
-            output.WriteLine(new RunSummary("", null, 0, 0, 0, 0, 0, 1, 0, Environment.WorkingSet / (1024.0 * 1024.0)).ToJson());
+            output.WriteLine(new RunSummary("", null, 0, 0, 0, 0, 0, 1, 0, Environment.WorkingSet / (1024.0 * 1024.0), 0, 0).ToJson());
             return Crashed;
         }
         using var running = session;

@@ -5,6 +5,7 @@ using Cellbreak.Engine.Services;
 using Cellbreak.Engine.Storage;
 using Cellbreak.Game.Bot;
 using Cellbreak.Game.Content;
+using Cellbreak.Game.Level;
 
 namespace Cellbreak.Desktop.Hosting;
 
@@ -51,10 +52,13 @@ internal sealed class GameSession : IDisposable
 
     public LaunchOptions Options { get; }
 
-    /// <summary>With --autoplay, lays the bot's hands over the input the host has set up (none headless).</summary>
+    /// <summary>
+    /// With --autoplay, lays the bot's hands over the input the host has set up (none headless);
+    /// with no frame or time limit the run ends once the bot has won the last level.
+    /// </summary>
     public void StartBotIfAsked()
     {
-        if (Options.Autoplay) AutoPlayer.Attach(Engine);
+        if (Options.Autoplay) AutoPlayer.Attach(Engine).QuitWhenFinished = Options.Frames is null && Options.Seconds is null;
     }
 
     /// <summary>The data folder asked for; the engine's <see cref="GameEngine.DataDirectory"/> is null when it cannot be used.</summary>
@@ -112,7 +116,9 @@ internal sealed class GameSession : IDisposable
         SavedCoins.Read(Engine),
         Engine.Log.ErrorCount,
         Frames > 0 && cpuAtFirstFrame > TimeSpan.Zero ? (Environment.CpuUsage.TotalTime - cpuAtFirstFrame).TotalMilliseconds / Frames : 0,
-        Environment.WorkingSet / (1024.0 * 1024.0));
+        Environment.WorkingSet / (1024.0 * 1024.0),
+        RunTally.LevelsWon,
+        RunTally.Deaths);
 
     public void Dispose()
     {

@@ -6,7 +6,7 @@ namespace Cellbreak.Desktop.Hosting;
 /// <summary>The one line of JSON a run prints on standard output as it ends.</summary>
 public sealed record RunSummary(
     string Scene, int? Level, long Frames, double Seconds, double FrameMsMedian, double FrameMsP95, int Coins, int Errors,
-    double CpuMsPerFrame, double RssMb)
+    double CpuMsPerFrame, double RssMb, int LevelsWon, int Deaths)
 {
     public string ToJson()
     {
@@ -25,6 +25,8 @@ public sealed record RunSummary(
             w.WriteNumber("errors", Errors);
             w.WriteNumber("cpu_ms_per_frame", Math.Round(CpuMsPerFrame, 3));
             w.WriteNumber("rss_mb", Math.Round(RssMb, 1));
+            w.WriteNumber("levels_won", LevelsWon);
+            w.WriteNumber("deaths", Deaths);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

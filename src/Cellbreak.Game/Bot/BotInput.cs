@@ -5,13 +5,14 @@ namespace Cellbreak.Game.Bot;
 
 /// <summary>
 /// The bot's hands: whatever the real devices report (the window's size and focus, a human's keys)
-/// with the bot's own key taps and stick tilts laid over it.
+/// with the bot's own key taps, clicks and stick tilts laid over it.
 /// </summary>
 public sealed class BotInput : IInputSource
 {
     private readonly HashSet<Key> taps = [];
     private Vector2 move;
     private float turn;
+    private Vector2? click;
 
     public BotInput(IInputSource? devices) => Devices = devices;
 
@@ -20,6 +21,9 @@ public sealed class BotInput : IInputSource
 
     /// <summary>Presses a key for one frame.</summary>
     public void Tap(Key key) => taps.Add(key);
+
+    /// <summary>A left click (down and up within the frame) at a window point in pixels.</summary>
+    public void Click(Vector2 screenPoint) => click = screenPoint;
 
     /// <summary>The left stick (x right, y forward, -1..1) and the right stick's sideways tilt, held until changed.</summary>
     public void Stick(Vector2 leftStick, float rightStickX)
@@ -39,6 +43,15 @@ public sealed class BotInput : IInputSource
             snapshot.KeysPressed.Add(key);
         }
         taps.Clear();
+        if (click is { } at)
+        {
+            snapshot.HasMouse = true;
+            snapshot.MousePosition = at;
+            snapshot.MouseDown.Remove(MouseButton.Left);
+            snapshot.MousePressed.Add(MouseButton.Left);
+            snapshot.MouseReleased.Add(MouseButton.Left);
+            click = null;
+        }
         if (move == Vector2.Zero && turn == 0f) return;
         snapshot.GamepadConnected = true;
         snapshot.GamepadAxes[GamepadAxis.LeftX] = move.X;

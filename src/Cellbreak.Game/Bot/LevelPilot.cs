@@ -1,24 +1,35 @@
 using System.Numerics;
 using Cellbreak.Engine.Core;
-using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Navigation;
 using Cellbreak.Engine.Physics;
-using Cellbreak.Engine.Rendering;
 
 namespace Cellbreak.Game.Bot;
 
 /// <summary>
 /// Walks the player's body through a level the way a player would with a stick: picks the goal in
 /// view of the rules (the exit once it shows, else the key, else the nearest enemy), plans a path
-/// on the navigation grid, turns the camera towards the next corner and pushes the stick along it,
-/// and jumps when it has been stuck against something for a moment.
+/// on the navigation grid and heads for its next corner. Stuck against something for a moment it
+/// jumps; stuck again (a car stopped across the way is not on the grid) it walks along the thing,
+/// to the side that is open, until the way ahead is clear. The fight itself is
+/// <see cref="FightPilot"/>'s.
 /// </summary>
 public sealed class LevelPilot(GameEngine engine)
 {
-    /// <summary>How near an enemy the body stops: close enough to reach it, not inside it.</summary>
-    public const float EnemyReach = 1.2f;
+    private const float ReplanSeconds = 1f, StuckSeconds = 1.5f, StuckDistance = 0.25f, CornerReached = 0.5f, GoalReached = 0.2f;
 
-    private const float ReplanSeconds = 1f, StuckSeconds = 1.5f, StuckDistance = 0.25f, CornerReached = 0.5f;
+    /// <summary>The longest walk round an obstacle; how long the way ahead must stay open to end it.</summary>
+    private const float BypassSeconds = 5f, BypassClear = 0.5f;
+
+    /// <summary>How far ahead (and to the side) the way must be open at knee height.</summary>
+    private const float LookAhead = 1.5f, LookAside = 1f;
+
+    /// <summary>A little over the prisoner's capsule radius.</summary>
+    private const float BodyHalfWidth = 0.35f;
+
+    private const int WorldOnly = ~(1 << Content.Characters.CharacterFactory.CharacterLayer);
+
+    private int stuckTimes;
+    private float bypassLeft, clearFor, bypassSide = 1f;
 
     private NavPath path = NavPath.Invalid;
     private int corner;
@@ -28,33 +39,72 @@ public sealed class LevelPilot(GameEngine engine)
     /// <summary>What the body is walking to, or null when nothing is left.</summary>
     public SceneObject? Goal { get; private set; }
 
-    /// <summary>This frame's left stick (x right, y forward), right-stick turn, and whether to jump.</summary>
-    public (Vector2 Move, float Turn, bool Jump) Steer(SceneObject body, float dt)
+    /// <summary>The way to walk this frame (flat, world space; zero to stand), and whether to jump.</summary>
+    public (Vector3 Direction, bool Jump) Steer(SceneObject body, float dt)
     {
         var at = body.Transform.Position;
         sinceReplan += dt;
-        if (Goal is not { ActiveInHierarchy: true } || sinceReplan >= ReplanSeconds) Replan(at);
-        if (Goal is null) return (Vector2.Zero, 0f, false);
+        if (Goal is not { ActiveInHierarchy: true } || !IsLive(Goal) || sinceReplan >= ReplanSeconds) Replan(at);
+        if (Goal is null) return (Vector3.Zero, false);
 
         var goalAt = Goal.Transform.Position;
-        float reach = Goal.CompareTag(GoalTags.Enemy) || Goal.CompareTag(GoalTags.EnemyCar) ? EnemyReach : 0.2f;
-        if (Flat(goalAt - at).Length() <= reach)
+        if (StickFrame.Flat(goalAt - at).Length() <= GoalReached)
         {
-            progressMark = at;
-            sinceProgress = 0f;
-            return (Vector2.Zero, 0f, false);
+            Rest(at);
+            return (Vector3.Zero, false);
         }
 
-        while (corner < path.Corners.Count && Flat(path.Corners[corner] - at).Length() < CornerReached) corner++;
+        while (corner < path.Corners.Count && StickFrame.Flat(path.Corners[corner] - at).Length() < CornerReached) corner++;
         var target = corner < path.Corners.Count ? path.Corners[corner] : goalAt;
-        var heading = Flat(target - at);
-        if (heading.LengthSquared() < 1e-6f) return (Vector2.Zero, 0f, false);
+        var heading = StickFrame.Flat(target - at);
+        if (heading.LengthSquared() < 1e-6f) return (Vector3.Zero, false);
         heading = Vector3.Normalize(heading);
+        if (bypassLeft > 0f)
+        {
+            Rest(at);
+            return (Bypass(at, heading, dt), false);
+        }
+        if (!Stuck(at, dt)) return (heading, false);
+        // Every other time it is stuck a jump is tried, the other times a walk round.
+        if (++stuckTimes % 2 == 1) return (heading, true);
+        bypassSide = Open(at, Turned(heading, bypassSide), LookAside) || !Open(at, Turned(heading, -bypassSide), LookAside) ? bypassSide : -bypassSide;
+        (bypassLeft, clearFor) = (BypassSeconds, 0f);
+        return (Bypass(at, heading, dt), false);
+    }
 
-        var (forward, right) = CameraAxes(body);
-        float turnBy = Angles.Wrap180(Yaw(heading) - Yaw(forward));
-        var move = new Vector2(Vector3.Dot(heading, right), Vector3.Dot(heading, forward));
-        return (move, Math.Clamp(turnBy / 60f, -1f, 1f), Stuck(at, dt));
+    /// <summary>Along the obstacle while it is ahead; once the way ahead has stayed open a moment, back to the path.</summary>
+    private Vector3 Bypass(Vector3 at, Vector3 heading, float dt)
+    {
+        bypassLeft -= dt;
+        if (Open(at, heading, LookAhead))
+        {
+            clearFor += dt;
+            if (clearFor >= BypassClear) (bypassLeft, sinceReplan) = (0f, float.PositiveInfinity);
+            return heading;
+        }
+        clearFor = 0f;
+        if (!Open(at, Turned(heading, bypassSide), LookAside)) bypassSide = -bypassSide;
+        return Turned(heading, bypassSide);
+    }
+
+    /// <summary>A quarter turn of a flat direction: to the right for +1, to the left for -1.</summary>
+    private static Vector3 Turned(Vector3 heading, float side) => new(side * heading.Z, 0f, -side * heading.X);
+
+    /// <summary>Nothing in the way at knee height, along the middle of the body and both its sides.</summary>
+    private bool Open(Vector3 at, Vector3 way, float distance)
+    {
+        var knee = at + new Vector3(0f, 0.5f, 0f);
+        var side = Turned(way, 1f) * BodyHalfWidth;
+        return !engine.Physics.Raycast(knee, way, distance, WorldOnly, out _)
+            && !engine.Physics.Raycast(knee + side, way, distance, WorldOnly, out _)
+            && !engine.Physics.Raycast(knee - side, way, distance, WorldOnly, out _);
+    }
+
+    /// <summary>The body stood still on purpose (a fight, a panel): that is not being stuck.</summary>
+    public void Rest(Vector3 at)
+    {
+        progressMark = at;
+        sinceProgress = 0f;
     }
 
     private void Replan(Vector3 at)
@@ -74,8 +124,7 @@ public sealed class LevelPilot(GameEngine engine)
             float bestDistance = float.PositiveInfinity;
             foreach (var candidate in engine.FindAllWithTag(tag))
             {
-                // A collected key stays in place with its trigger off.
-                if (!candidate.ActiveInHierarchy || candidate.GetComponent<Collider>() is { Enabled: false }) continue;
+                if (!IsLive(candidate)) continue;
                 float d = Vector3.DistanceSquared(candidate.Transform.Position, at);
                 if (d < bestDistance) (best, bestDistance) = (candidate, d);
             }
@@ -84,13 +133,17 @@ public sealed class LevelPilot(GameEngine engine)
         return null;
     }
 
+    /// <summary>Still a goal: shown, and not a collected key or exit (those stay in place with their trigger off).</summary>
+    private static bool IsLive(SceneObject candidate) =>
+        candidate.ActiveInHierarchy && candidate.GetComponent<Collider>() is not { Enabled: false };
+
     private bool Stuck(Vector3 at, float dt)
     {
         sinceProgress += dt;
-        if (Vector3.Distance(at, progressMark) > StuckDistance)
+        // Along the ground only: jumping up and down on the spot is no progress.
+        if (StickFrame.Flat(at - progressMark).Length() > StuckDistance)
         {
-            progressMark = at;
-            sinceProgress = 0f;
+            Rest(at);
             return false;
         }
         if (sinceProgress < StuckSeconds) return false;
@@ -98,17 +151,4 @@ public sealed class LevelPilot(GameEngine engine)
         sinceReplan = float.PositiveInfinity;
         return true;
     }
-
-    /// <summary>The camera's flat forward and right, which the stick is read against; the body's own without a camera.</summary>
-    private (Vector3 Forward, Vector3 Right) CameraAxes(SceneObject body)
-    {
-        var view = engine.FindWithTag(Camera.MainCameraTag)?.Transform ?? body.Transform;
-        var forward = Flat(view.Forward);
-        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        return (forward, new Vector3(forward.Z, 0f, -forward.X));
-    }
-
-    private static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * Angles.Rad2Deg;
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -58,6 +58,7 @@ public sealed partial class GameSetup
         PlayOnce(levelComplete);
         pauseActive = true;
         successDialogue?.SetActive(true);
+        RunTally.LevelWon();
         if (successCoinText is not null) successCoinText.Text = Decimal(reward);
         if (ActiveBody is { } body) SaveGameState.SaveLastPosition(body.Transform, level + 1);
         winSaved = true;
@@ -82,6 +83,7 @@ public sealed partial class GameSetup
         if (ActiveBody is { } body) SaveGameState.SaveLastPosition(body.Transform, LevelSelection.LevelSelect);
         ClearUI();
         Log.Info("LevelFailed");
+        RunTally.Died();
         SetJoystick(false);
         StartRoutine(FailureAfter(timeDelay));
     }

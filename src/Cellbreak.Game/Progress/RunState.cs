@@ -18,6 +18,7 @@ public static class RunState
         PlayerSelection.SelectCount = 0;
         GameSetup.ResetRunState();
         GamePlay.ResetRunState();
+        RunTally.ResetRunState();
         MasterControls.GernadeCount = 0;
         JoystickEvent.isMoving = false;
         MainMenu.isBackToMainMenu = false;

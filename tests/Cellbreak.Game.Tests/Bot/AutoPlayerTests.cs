@@ -2,6 +2,8 @@ using System.Numerics;
 using Cellbreak.Engine.Services;
 using Cellbreak.Game.Bot;
 using Cellbreak.Game.Level;
+using Cellbreak.Game.Player;
+using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.Tests.Level;
@@ -11,8 +13,8 @@ namespace Cellbreak.Game.Tests.Bot;
 [Collection(GameCollection.Name)]
 public sealed class AutoPlayerTests
 {
-    private static bool InPlay(GameHarness game) =>
-        game.Scene == SceneNames.PrisonLevels && game.IsShown("PauseButton") && !GameSetup.pauseActive;
+    private static bool InPlay(GameHarness game, string scene = SceneNames.PrisonLevels) =>
+        game.Scene == scene && game.IsShown("PauseButton") && !GameSetup.pauseActive;
 
     [Fact]
     public void From_a_first_launch_the_bot_reaches_the_first_prison_level_and_walks_up_to_a_guard()
@@ -30,7 +32,32 @@ public sealed class AutoPlayerTests
         Assert.True(start > 3f, $"{first.Name} only {start:0.0} m away at the start");
         // The nearest guard may change on the way; the bot ends beside whichever it walks to.
         game.Until(() => bot.Pilot.Goal is { } g && g.CompareTag(GoalTags.Enemy) &&
-            Flat(g.Transform.Position - body.Transform.Position) <= LevelPilot.EnemyReach + 0.5f, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
+            Flat(g.Transform.Position - body.Transform.Position) <= FightPilot.EngageRange, 30f, $"the body beside a guard ({first.Name} {start:0.0} m away at first)");
+    }
+
+    [Fact]
+    public void The_bot_wins_the_first_prison_level_by_fighting_every_guard_down()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison);
+        var bot = AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        var objectives = game.Objectives();
+        var guards = game.Engine.FindAllWithTag(GoalTags.Enemy).Select(g => g.GetComponent<HealthManager>()!).ToList();
+        Assert.NotEmpty(guards);
+        Assert.Equal(guards.Count, objectives.maxTarget);
+        int cash = game.Prefs.GetInt(PrefKeys.CashPref);
+
+        game.Until(() => GamePlay.targetCount >= objectives.maxTarget, 120f, "every guard down");
+        // Each target is a guard felled by the prisoner's own fists or feet, each paying its coins.
+        Assert.Equal(guards.Count, GamePlay.targetCount);
+        Assert.All(guards, g => Assert.True(g.playerDead && g.hitSource is HealthManager.HandSource or HealthManager.FootSource,
+            $"{g.SceneObject.Name}: dead {g.playerDead}, last hit by {g.hitSource ?? "nothing"}"));
+        Assert.Equal(cash + guards.Count * HealthManager.CoinsPerKill, game.Prefs.GetInt(PrefKeys.CashPref));
+        Assert.True(bot.Fighter!.Presses >= guards.Count, $"{bot.Fighter.Presses} blows for {guards.Count} guards");
+
+        game.Until(() => game.IsShown("SuccessPanel"), 60f, "the key and the exit");
+        Assert.Equal(1, RunTally.LevelsWon);
+        Assert.Equal(0, RunTally.Deaths);
     }
 
     [Fact]
@@ -73,6 +100,37 @@ public sealed class AutoPlayerTests
         game.Until(() => !game.Adverts.IsShowing, 10f, "the video closed");
         Assert.Equal(1, completed);
         game.Until(() => InPlay(game) && !GameSetup.gameOver, 5f, "play again after the revive");
+    }
+
+    [Fact]
+    public void After_a_death_with_no_video_to_watch_the_bot_restarts_the_level_and_plays_again()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison, videos: AdFill.Never);
+        AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        game.Setup().GameOver(0.5f);
+
+        game.Until(() => game.IsShown("VideoNotAvailable"), 10f, "the notice that no video is ready");
+        game.Until(() => InPlay(game) && !GameSetup.gameOver, 20f, "play again after the restart");
+        Assert.Equal(1, RunTally.Deaths);
+        Assert.Equal(PlayerHealth.Full, PlayerHealth.Read(game.Setup().ActiveBody));
+        Assert.Equal(1, LevelSelection.LevelSelect);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_game_complete_panel_the_bot_stops_and_ends_the_run_when_asked_to(bool quitWhenFinished)
+    {
+        using var game = LevelRun.Start(LevelRun.City, LevelRun.Resume(5, city: true, position: "(0.0, 0.0, -20.0)"));
+        var bot = AutoPlayer.Attach(game.Engine);
+        bot.QuitWhenFinished = quitWhenFinished;
+        game.Until(() => InPlay(game, LevelRun.City), 5f, "play after the statement");
+        Assert.False(game.Engine.QuitRequested);
+
+        game.Win().Step(2);
+        Assert.True(bot.Finished);
+        Assert.Equal(quitWhenFinished, game.Engine.QuitRequested);
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();

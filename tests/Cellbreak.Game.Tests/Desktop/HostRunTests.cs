@@ -27,7 +27,7 @@ public sealed class HostRunTests : IDisposable
         var line = Assert.Single(lines);
         using var json = JsonDocument.Parse(line);
         var root = json.RootElement;
-        Assert.Equal(["scene", "level", "frames", "seconds", "frame_ms_median", "frame_ms_p95", "coins", "errors", "cpu_ms_per_frame", "rss_mb"],
+        Assert.Equal(["scene", "level", "frames", "seconds", "frame_ms_median", "frame_ms_p95", "coins", "errors", "cpu_ms_per_frame", "rss_mb", "levels_won", "deaths"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("dev-rendering", root.GetProperty("scene").GetString());
         Assert.Equal(JsonValueKind.Null, root.GetProperty("level").ValueKind);
@@ -73,8 +73,8 @@ public sealed class HostRunTests : IDisposable
     [Fact]
     public void The_summary_reports_the_running_level_and_rounds_its_times()
     {
-        var json = new RunSummary("cityLevels", 3, 10, 1.23456, 16.66666, 20.5, 1250, 2, 7.77777, 151.26).ToJson();
-        Assert.Equal("""{"scene":"cityLevels","level":3,"frames":10,"seconds":1.235,"frame_ms_median":16.667,"frame_ms_p95":20.5,"coins":1250,"errors":2,"cpu_ms_per_frame":7.778,"rss_mb":151.3}""", json);
+        var json = new RunSummary("cityLevels", 3, 10, 1.23456, 16.66666, 20.5, 1250, 2, 7.77777, 151.26, 10, 4).ToJson();
+        Assert.Equal("""{"scene":"cityLevels","level":3,"frames":10,"seconds":1.235,"frame_ms_median":16.667,"frame_ms_p95":20.5,"coins":1250,"errors":2,"cpu_ms_per_frame":7.778,"rss_mb":151.3,"levels_won":10,"deaths":4}""", json);
     }
 
     [Fact]
