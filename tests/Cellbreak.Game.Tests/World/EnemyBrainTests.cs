@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Game.Player;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.World.Cameras;
 using Cellbreak.Game.World.Enemies;
@@ -50,8 +51,8 @@ public sealed class EnemyBrainTests
         { 12f, false, false, false, false },
         // In the attack range but out of reach, a fighter walks in (the walk drops the stance).
         { 2f, false, false, false, false },
-        { 0.9f, false, false, true, true },
-        { 2f, true, false, false, true },
+        { 0.7f, false, false, true, true },
+        { 0.7f, true, false, false, true },
     };
 
     [Theory]
@@ -78,8 +79,8 @@ public sealed class EnemyBrainTests
         Assert.Equal(patrolOn, patrol.Enabled);
         Assert.Equal(stopped, enemy.Agent.IsStopped);
         Assert.Equal(stance, enemy.Animator.GetBool("fightMode"));
-        Assert.Equal(distance <= StrikeReach && !staggered, brain.isHitting);
-        if (distance is > StrikeReach and <= 25f && !staggered)
+        Assert.Equal(distance <= EnemyAI.StrikeReach && !staggered, brain.isHitting);
+        if (distance is > EnemyAI.StrikeReach and <= 25f && !staggered)
         {
             Assert.Equal(ChaseSpeed, enemy.Agent.Speed);
             Assert.Equal(player.Root.Transform.Position.Z, enemy.Agent.Destination.Z, 0.1f);
@@ -144,7 +145,7 @@ public sealed class EnemyBrainTests
     {
         using var arena = new Arena();
         var behind = new Vector3(0, 0, -20);
-        arena.Player(behind + new Vector3(0, 0, -0.9f));
+        arena.Player(behind + new Vector3(0, 0, -0.7f));
         var enemy = arena.Enemy(behind, yaw: 180f, patrol: [behind + new Vector3(0, 0, 8)]);
         var brain = enemy.Brain!;
         arena.Step();
@@ -241,6 +242,18 @@ public sealed class EnemyBrainTests
         arena.Game.Until(() => health.currentHealth < 100f, 2f, "the blow landing");
         arena.Game.Until(() => !brain.isHitting, 3f, "the blow's end");
         arena.Game.Until(() => brain.isFightIdle, 2f, "the guard stance");
+    }
+
+    [Fact]
+    public void A_fighter_walks_in_until_his_blows_land_and_hurts_a_player_who_stands_still()
+    {
+        using var arena = new Arena();
+        var player = arena.Player(new Vector3(0, 0, 9f), 180f);
+        var enemy = arena.Enemy(new Vector3(0, 0, 5), yaw: 0f);
+        var health = player.Root.GetComponent<HealthManager>()!;
+
+        arena.Game.Until(() => health.currentHealth < 100f, 8f, "a guard's blow to land");
+        Assert.True(Vector3.Distance(enemy.Root.Transform.Position, player.Root.Transform.Position) <= EnemyAI.StrikeReach + 0.15f);
     }
 
     public static TheoryData<string, bool?> EventTexts => new()

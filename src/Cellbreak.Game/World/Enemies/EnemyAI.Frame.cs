@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Mathematics;
+using Cellbreak.Game.Level;
 using Cellbreak.Game.World.Cameras;
 
 namespace Cellbreak.Game.World.Enemies;
@@ -9,15 +10,14 @@ public sealed partial class EnemyAI
     /// <summary>The agent's speed while chasing: the share of full speed the mover is asked for.</summary>
     public const float ChaseSpeed = 0.7f;
 
-    /// <summary>
-    /// How close a fighter comes before it strikes: its fists and feet reach about a metre between
-    /// body centres, so one that is farther off inside its attack range walks in first instead of
-    /// swinging at the air.
-    /// </summary>
-    public const float StrikeReach = 1f;
-
     /// <summary>How fast the enemy turns to face its target, per second.</summary>
     public const float TurnRate = 6f;
+
+    /// <summary>
+    /// How close (between body centres) a fighter walks in before he strikes: near enough for his
+    /// punch to land, and for the player's answer to land on him.
+    /// </summary>
+    public const float StrikeReach = 0.8f;
 
     private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
@@ -48,7 +48,10 @@ public sealed partial class EnemyAI
     /// <summary>One visible frame's choice: patrol, stagger, chase, attack or carry on.</summary>
     private void Decide(float d)
     {
-        if (d > lookAtRange)
+        // Behind the mission briefing (and after a win) the level runs on, but nobody comes for
+        // the player: he is as good as out of sight until Play.
+        bool standDown = GameSetup.pauseActive && Clock.TimeScale > 0f;
+        if (d > lookAtRange || standDown)
         {
             if (enemyBehaviour == EnemyBehaviour.Shooting)
             {
@@ -60,14 +63,20 @@ public sealed partial class EnemyAI
             return;
         }
         if (gotHit) return;
-        bool stepIn = enemyBehaviour == EnemyBehaviour.Fighting && d > StrikeReach && !isHitting;
-        if (d > attackRange && d <= chaseRange || stepIn && d <= chaseRange)
+        if (d > attackRange && d <= chaseRange)
         {
             ChaseStep();
             return;
         }
         if (d <= attackRange && !(ownHealth?.playerDead ?? false) && !(playerHealth?.playerDead ?? false))
         {
+            if (enemyBehaviour == EnemyBehaviour.Fighting && d > StrikeReach && !isHitting)
+            {
+                // A blow thrown from farther off meets only air, and the stance does not walk: close in first.
+                animator?.SetBool("fightMode", false);
+                ChaseStep();
+                return;
+            }
             LookAt();
             agent?.Stop();
             if (enemyBehaviour == EnemyBehaviour.Shooting)
