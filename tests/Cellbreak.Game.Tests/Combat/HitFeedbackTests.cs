@@ -3,6 +3,7 @@ using Cellbreak.Game.Player;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.World.Effects;
 using Cellbreak.Game.World.Enemies;
 using static Cellbreak.Game.Tests.Level.LevelRun;
 
@@ -101,5 +102,64 @@ public sealed class HitFeedbackTests
         shake.shakeDuration = 0.5f;
         game.Step(10);
         Assert.True(Vector3.Distance(rest, pivot.LocalPosition) < 1e-4f);
+    }
+    private static Vector3 Linear(Engine.Rendering.Colour c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
+
+    private static float Gamma(float linear) => MathF.Pow(MathF.Min(linear, 1f), 1f / 2.2f);
+
+    [Fact]
+    public void A_landed_blow_pushes_each_painted_colour_of_the_body_about_a_third_of_the_way_to_white()
+    {
+        using var arena = new Arena();
+        var guard = arena.Guard(0.85f, 0.15f);
+        arena.Settle();
+        var parts = guard.BodyMesh.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()
+            .Where(r => r is { Material: { Unlit: false, MainTexture: null }, Mesh.Colours: not null }).ToList();
+        Assert.NotEmpty(parts);
+        var before = parts.ToDictionary(r => r, r => r.Material!);
+        guard.Root.GetComponent<HitFeedback>()!.Hit(Vector3.UnitZ, heavy: false);
+
+        var pushes = new List<float>();
+        foreach (var part in parts)
+        {
+            // As the lit shader adds it up under plain light: painted colour times albedo, plus the emissive at its strength.
+            static Vector3 Lit(Engine.Rendering.Material m, Engine.Rendering.Colour paint) =>
+                Linear(paint) * Linear(m.Albedo) + (m.IsEmissive ? Linear(m.Emissive) * (m.EmissiveStrength * 2.2f) : Vector3.Zero);
+            foreach (var paint in part.Mesh!.Colours!.Distinct())
+            {
+                Vector3 rest = Lit(before[part], paint), flash = Lit(part.Material!, paint);
+                float r = Gamma(MathF.Max(rest.X, MathF.Max(rest.Y, rest.Z))), f = Gamma(MathF.Max(flash.X, MathF.Max(flash.Y, flash.Z)));
+                if (r < 0.8f) pushes.Add((f - r) / (1f - r));
+            }
+        }
+        // Brighter enough to read as a flash, short of a white-out that loses the colours.
+        Assert.InRange(pushes.Min(), 0.15f, 1f);
+        Assert.InRange(pushes.Max(), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void The_burst_of_a_landed_blow_is_large_enough_to_read_from_the_follow_camera_at_720_lines()
+    {
+        using var arena = new Arena();
+        var guard = arena.Guard(0.85f, 0.15f);
+        arena.Settle();
+        var health = guard.Root.GetComponent<HealthManager>()!;
+        arena.Melee.TriggerBtn("punch");
+        arena.Game.Until(() => health.currentHealth < 100f, 1f, "the blow to land");
+
+        // Pixels per metre five metres out (the follow camera stands 4.2 m behind the player) through its 55° lens.
+        float pixelsPerMetre = 720f / (2f * 5f * MathF.Tan(27.5f * MathF.PI / 180f));
+        var sparks = arena.Engine.Find(HitSparks.ObjectName)!.GetComponent<Engine.Rendering.ParticleEmitter>()!;
+        var flare = arena.Engine.Find(HitSparks.FlareName)!.GetComponent<Engine.Rendering.ParticleEmitter>()!;
+        float Largest(Engine.Rendering.ParticleEmitter e)
+        {
+            float largest = 0f;
+            foreach (ref readonly var p in e.Particles) largest = MathF.Max(largest, e.SizeOf(p));
+            return largest * pixelsPerMetre;
+        }
+        Assert.True(Largest(flare) >= 40f, $"flare {Largest(flare):0} px");
+        Assert.True(Largest(sparks) >= 16f, $"sparks {Largest(sparks):0} px");
+        arena.Game.Seconds(0.12f);
+        Assert.True(Largest(sparks) >= 9f, $"sparks halfway {Largest(sparks):0} px");
     }
 }

@@ -15,6 +15,9 @@ public sealed class HitFeedback : Behaviour
 
     public int flashFrames = 2;
 
+    /// <summary>The white glow added while flashing.</summary>
+    public const float FlashStrength = 0.07f;
+
     /// <summary>Metres the body is pushed by an ordinary blow; a heavy one pushes twice as far.</summary>
     public float recoil = 0.05f;
 
@@ -92,14 +95,16 @@ public sealed class HitFeedback : Behaviour
         flashed.Clear();
     }
 
-    /// <summary>A white-hot copy of a material, made once and shared, so a flashing crowd still draws together.</summary>
+    /// <summary>A brightened copy of a material, made once and shared, so a flashing crowd still draws together.</summary>
     private static Material Twin(Material original)
     {
         var twin = FlashTwins.GetValue(original, static m =>
         {
             var t = m.Clone(m.Name + "Flash");
+            // About a third of the way to white for the body's painted colours: a bright flash that
+            // still shows who was hit, where a stronger glow washed the whole body out to white.
             t.Emissive = Colour.White;
-            t.EmissiveStrength = 0.22f;
+            t.EmissiveStrength = FlashStrength;
             return t;
         });
         twin.MainTexture = original.MainTexture;
