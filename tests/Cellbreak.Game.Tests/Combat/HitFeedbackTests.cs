@@ -2,6 +2,7 @@ using System.Numerics;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.Tests.Kit;
+using Cellbreak.Game.Tests.Player;
 using Cellbreak.Game.World.Cameras;
 using Cellbreak.Game.World.Effects;
 using Cellbreak.Game.World.Enemies;
@@ -161,5 +162,34 @@ public sealed class HitFeedbackTests
         Assert.True(Largest(sparks) >= 16f, $"sparks {Largest(sparks):0} px");
         arena.Game.Seconds(0.12f);
         Assert.True(Largest(sparks) >= 9f, $"sparks halfway {Largest(sparks):0} px");
+    }
+    [Theory]
+    [InlineData(1.6f)]
+    [InlineData(4f)]
+    [InlineData(12f)]
+    public void A_guards_bar_sits_just_over_his_head_near_the_camera_and_far_from_it(float distance)
+    {
+        using var yard = new Yard();
+        var camera = yard.Engine.CreateObject("Main Camera");
+        camera.Tag = Engine.Rendering.Camera.MainCameraTag;
+        var lens = camera.AddComponent<Engine.Rendering.Camera>();
+        lens.FieldOfView = 55f;
+        camera.Transform.Position = new Vector3(0f, 1.7f, 0f);
+        yard.Prisoner(new Vector3(0f, 0f, -1f));
+        var guard = yard.Guard(new Vector3(0f, 0f, distance), 180f);
+        var bars = Cellbreak.Game.Content.Hud.HealthHud.EnemyBarsCanvas(yard.Engine);
+        yard.Settle();
+        guard.Root.Health().currentHealth = 70f;
+        yard.Game.Step(2);
+
+        var (anchor, _) = bars.bars[0];
+        Assert.True(anchor.IsOnScreen);
+        var canvas = anchor.SceneObject.GetComponentInParent<Engine.Interface.Canvas>()!;
+        float top = guard.BodyMesh.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Max(r => r.WorldBounds.Max.Y);
+        float head = lens.WorldToViewportPoint(guard.Root.Transform.Position with { Y = top }).Y * canvas.Size.Y;
+        var bar = anchor.SceneObject.GetComponent<Engine.Interface.LayoutRect>()!.WorldRect;
+        // The canvas counts down from the top: the bar's lower edge a few units over the head.
+        float gap = head - (bar.Y + bar.Height);
+        Assert.True(gap is >= 2f and <= 16f, $"the bar's lower edge {gap:0.0} units over the head top at {top:0.00} m");
     }
 }
