@@ -108,34 +108,38 @@ public sealed class HitFeedbackTests
 
     private static float Gamma(float linear) => MathF.Pow(MathF.Min(linear, 1f), 1f / 2.2f);
 
+    private static float Saturation(Vector3 c) => 1f - MathF.Min(c.X, MathF.Min(c.Y, c.Z)) / MathF.Max(c.X, MathF.Max(c.Y, c.Z));
+
+    private static float Brightness(Vector3 c) => MathF.Max(c.X, MathF.Max(c.Y, c.Z));
+
     [Fact]
-    public void A_landed_blow_pushes_each_painted_colour_of_the_body_about_a_third_of_the_way_to_white()
+    public void A_landed_blow_flashes_each_part_of_the_body_brighter_in_its_own_colour_not_towards_grey()
     {
         using var arena = new Arena();
         var guard = arena.Guard(0.85f, 0.15f);
         arena.Settle();
         var parts = guard.BodyMesh.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()
-            .Where(r => r is { Material: { Unlit: false, MainTexture: null }, Mesh.Colours: not null }).ToList();
+            .Where(r => r is { Material: { Unlit: false, MainTexture: null }, Mesh.Colours.Length: > 0 }).ToList();
         Assert.NotEmpty(parts);
         var before = parts.ToDictionary(r => r, r => r.Material!);
         guard.Root.GetComponent<HitFeedback>()!.Hit(Vector3.UnitZ, heavy: false);
 
-        var pushes = new List<float>();
         foreach (var part in parts)
         {
-            // As the lit shader adds it up under plain light: painted colour times albedo, plus the emissive at its strength.
-            static Vector3 Lit(Engine.Rendering.Material m, Engine.Rendering.Colour paint) =>
-                Linear(paint) * Linear(m.Albedo) + (m.IsEmissive ? Linear(m.Emissive) * (m.EmissiveStrength * 2.2f) : Vector3.Zero);
-            foreach (var paint in part.Mesh!.Colours!.Distinct())
+            // As the lit shader adds it up under plain light, back in display values: painted colour
+            // times albedo, plus the emissive at its strength.
+            static Vector3 Drawn(Engine.Rendering.Material m, Engine.Rendering.Colour paint)
             {
-                Vector3 rest = Lit(before[part], paint), flash = Lit(part.Material!, paint);
-                float r = Gamma(MathF.Max(rest.X, MathF.Max(rest.Y, rest.Z))), f = Gamma(MathF.Max(flash.X, MathF.Max(flash.Y, flash.Z)));
-                if (r < 0.8f) pushes.Add((f - r) / (1f - r));
+                var lit = Linear(paint) * Linear(m.Albedo) + (m.IsEmissive ? Linear(m.Emissive) * (m.EmissiveStrength * 2.2f) : Vector3.Zero);
+                return new(Gamma(lit.X), Gamma(lit.Y), Gamma(lit.Z));
             }
+            // The colour most of the part is painted in.
+            var paint = part.Mesh!.Colours!.GroupBy(c => c).MaxBy(g => g.Count())!.Key;
+            Vector3 rest = Drawn(before[part], paint), flash = Drawn(part.Material!, paint);
+            string what = $"{part.SceneObject.Name}: {rest} flashes {flash}";
+            if (Brightness(rest) < 0.75f) Assert.True(Brightness(flash) >= 1.3f * Brightness(rest), "too faint: " + what);
+            if (Saturation(rest) > 0.3f) Assert.True(Saturation(flash) >= 0.75f * Saturation(rest), "washed out: " + what);
         }
-        // Brighter enough to read as a flash, short of a white-out that loses the colours.
-        Assert.InRange(pushes.Min(), 0.15f, 1f);
-        Assert.InRange(pushes.Max(), 0f, 0.5f);
     }
 
     [Fact]
