@@ -28,18 +28,18 @@ public sealed class LevelPilot(GameEngine engine)
 
     private int stuckTimes;
     private float runUp = -1f;
-
-    /// <summary>
-    /// Set when play has stalled (no enemy down for a long while, as when a man stands boxed in by
-    /// police cars): every time it is stuck the body then takes a run at the thing and jumps it.
-    /// </summary>
-    public bool Vaulting { get; set; }
     private float bypassLeft, clearFor, bypassSide = 1f;
 
     private NavPath path = NavPath.Invalid;
     private int corner;
     private float sinceReplan = float.PositiveInfinity, sinceProgress;
     private Vector3 progressMark;
+
+    /// <summary>
+    /// Set when play has stalled (no enemy down for a long while, as when a man stands boxed in by
+    /// police cars): every time it is stuck the body then takes a run at the thing and jumps it.
+    /// </summary>
+    public bool Vaulting { get; set; }
 
     /// <summary>What the body is walking to, or null when nothing is left.</summary>
     public SceneObject? Goal { get; private set; }

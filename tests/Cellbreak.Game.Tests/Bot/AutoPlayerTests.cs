@@ -85,6 +85,28 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void Boxed_in_with_no_way_to_anyone_the_bot_restarts_the_level_from_the_pause_panel()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison);
+        AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        var at = game.Setup().ActiveBody!.Transform.Position;
+        // Four walls too high to jump, close round the body.
+        foreach (var (x, z, sx, sz) in new[] { (1.5f, 0f, 0.4f, 3.4f), (-1.5f, 0f, 0.4f, 3.4f), (0f, 1.5f, 3.4f, 0.4f), (0f, -1.5f, 3.4f, 0.4f) })
+        {
+            var wall = game.Engine.CreateObject("Pen");
+            wall.Transform.Position = at + new Vector3(x, 3f, z);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(sx, 6f, sz);
+        }
+
+        game.Until(() => game.Log.Entries.Any(e => e.Message.Contains("restarting it")), AutoPlayer.GiveUpSeconds + 10f, "the bot giving the level up");
+        Assert.Equal(0, GamePlay.targetCount);
+        game.Until(() => game.Engine.Find("Pen") is null && InPlay(game), 20f, "the level started again, out of the pen");
+        Assert.Equal(0, RunTally.Deaths);
+        Assert.Equal(1, LevelSelection.LevelSelect);
+    }
+
+    [Fact]
     public void With_the_guards_down_the_bot_takes_the_key_reaches_the_exit_and_goes_on_to_the_next_level()
     {
         using var game = LevelRun.Start(LevelRun.Prison);
