@@ -35,7 +35,7 @@ internal sealed class LevelProps(MaterialCache materials)
         // fades to a quarter some 1.2 m out) touches it.
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(2f, 2f, 2f);
+        trigger.Size = new Vector3(1.8f, 2f, 1.8f);
         trigger.Center = new Vector3(0, 1f, 0);
         Draw(root, PropMeshes.KeyHalo, materials.Glow("KeyHalo", PrisonPalette.KeyGold, 0.8f)).CastShadows = false;
         var model = Part(root, "Key", PropMeshes.Key, Gold, new Vector3(0, 1.05f, 0));
