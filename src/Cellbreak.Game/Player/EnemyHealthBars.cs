@@ -19,8 +19,13 @@ public sealed class EnemyHealthBars : Behaviour
     /// <summary>Only enemies this close to the player get a bar.</summary>
     public float range = 14f;
 
-    /// <summary>Height of the bar over the enemy's feet, for a 1.8 m body.</summary>
-    public float headHeight = 2.15f;
+    /// <summary>
+    /// Height of the top of an enemy's head (cap included) over his feet, where the bar's lower
+    /// edge is pinned; the bar itself keeps a few pixels clear of it. A point higher over the head
+    /// would float the bar far above a guard close to the camera, since a metre there spans
+    /// hundreds of pixels.
+    /// </summary>
+    public float headHeight = 1.92f;
 
     public List<(WorldAnchor Anchor, Image Fill)> bars = [];
 

@@ -46,6 +46,10 @@ public sealed partial class ThirdPersonCharacter : Behaviour
     public Vector3 m_GroundNormal;
     public bool m_Crouching;
     public float autoTurnThreshold = 10f;
+
+    /// <summary>A move shorter than this (squared) is standing still, far below any stick's dead zone.</summary>
+    private const float StillMove = 1e-8f;
+
     public float autoTurnSpeed = 20f;
 
     /// <summary>The fly button: shown while airborne, hidden on the ground; optional.</summary>
@@ -94,7 +98,9 @@ public sealed partial class ThirdPersonCharacter : Behaviour
 
         move = Transform.InverseTransformDirection(move);
         move = ProjectOnPlane(move, m_GroundNormal);
-        m_TurnAmount = MathF.Atan2(move.X, move.Z);
+        // No move, no turn: turned into the body's frame a zero move keeps rounding noise, whose
+        // angle is anything (often straight back) and spun a standing body round.
+        m_TurnAmount = move.LengthSquared() < StillMove ? 0f : MathF.Atan2(move.X, move.Z);
         m_ForwardAmount = move.Z;
 
         ApplyExtraTurnRotation();

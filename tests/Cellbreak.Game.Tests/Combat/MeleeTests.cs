@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Mathematics;
 using Cellbreak.Game.Content.Sounds;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.Tests.Kit;
@@ -92,6 +93,36 @@ public sealed class MeleeTests
         var guards = new[] { arena.Guard(2f, -1f, brainDistance: first), arena.Guard(2f, 1f, brainDistance: second) };
         arena.Settle();
         Assert.Same(guards[target].Root, arena.Melee.NearestEnemy());
+    }
+
+    [Theory]
+    [InlineData(15, 1.0f)]
+    [InlineData(20, 1.0f)]
+    [InlineData(30, 0.8f)]
+    [InlineData(60, 1.0f)]
+    [InlineData(144, 0.8f)]
+    public void Every_punch_and_kick_at_a_guard_in_front_lands_whatever_the_frame_rate_and_heading(int fps, float distance)
+    {
+        var missed = new List<string>();
+        foreach (float heading in new[] { 37f, 128f, -75f, 200f })
+        {
+            using var arena = new Arena();
+            var ahead = new Vector3(MathF.Sin(heading * Angles.Deg2Rad), 0f, MathF.Cos(heading * Angles.Deg2Rad));
+            var guard = arena.Guard(0f, brainDistance: distance);
+            guard.Root.Transform.SetPositionAndRotation(ahead * distance, Angles.LookRotation(-ahead));
+            arena.Body.Root.Transform.Rotation = Angles.ToQuaternion(0f, heading, 0f);
+            arena.Settle();
+            var health = guard.Root.GetComponent<HealthManager>()!;
+            foreach (string blow in new[] { "punch", "kick", "punch", "kick" })
+            {
+                health.currentHealth = 100f;
+                arena.Melee.TriggerBtn(blow);
+                for (int frame = 0; frame < fps && (frame < fps / 4 || arena.InBlow); frame++) arena.Engine.Frame(1f / fps);
+                if (health.currentHealth == 100f) missed.Add($"{blow} facing {heading}");
+                for (int frame = 0; frame < fps / 4; frame++) arena.Engine.Frame(1f / fps);
+            }
+        }
+        Assert.Empty(missed);
     }
 
     [Theory]

@@ -63,6 +63,26 @@ public sealed class MoverTests
         Assert.Equal(MathF.Cos(a), p.Mover.m_ForwardAmount, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(21.8f, -0.04f, 0.004f)]
+    [InlineData(41.4f, -0.05f, -0.005f)]
+    [InlineData(-150f, 0.03f, 0.01f)]
+    public void A_character_asked_for_no_move_keeps_his_heading_whichever_way_he_faces(float yaw, float pitch, float roll)
+    {
+        using var yard = new Yard();
+        var p = yard.Prisoner();
+        yard.Settle();
+        // Turned as a blow's turn to its target leaves him: a hair of pitch and roll on the heading.
+        p.Root.Transform.Rotation = Angles.ToQuaternion(pitch, yaw, roll);
+        var before = p.Root.Transform.Forward;
+
+        p.Mover.Move(Vector3.Zero, false, false, Vector3.Zero);
+
+        Assert.Equal(0f, p.Mover.m_TurnAmount);
+        Assert.True(Vector3.Dot(before, p.Root.Transform.Forward) > 0.99999f, $"turned from {before} to {p.Root.Transform.Forward}");
+    }
+
     [Fact]
     public void Holding_C_blocks_the_jump_and_the_character_never_crouches()
     {

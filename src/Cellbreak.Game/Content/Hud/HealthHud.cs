@@ -49,14 +49,20 @@ internal static class HealthHud
         return (fill, view);
     }
 
+    private const float BarHeight = 12f;
+
+    /// <summary>Canvas units between a guard's head and the lower edge of his bar.</summary>
+    private const float BarGap = 7f;
+
     public static EnemyHealthBars EnemyBarsCanvas(GameEngine engine)
     {
         var canvas = engine.CreateCanvas(EnemyCanvasName, sortOrder: -10).SceneObject;
         var bars = canvas.AddComponent<EnemyHealthBars>();
         for (int i = 0; i < EnemyBars; i++)
         {
-            var bar = canvas.AddPlaced("EnemyBar" + i, 0f, 0f, 68f, 12f);
-            bar.GetComponent<LayoutRect>()!.Pivot = new System.Numerics.Vector2(0.5f, 1f);
+            var bar = canvas.AddPlaced("EnemyBar" + i, 0f, 0f, 68f, BarHeight);
+            // Pinned below its lower edge: the bar stands the same few pixels over a head near or far.
+            bar.GetComponent<LayoutRect>()!.Pivot = new System.Numerics.Vector2(0.5f, 1f + BarGap / BarHeight);
             var anchor = bar.AddComponent<WorldAnchor>();
             anchor.MaxDistance = 30f;
             var back = bar.AddComponent<Image>();

@@ -1,12 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Rendering;
 
 namespace Cellbreak.Game.World.Effects;
 
 /// <summary>
-/// How a character's body shows that a blow landed on it: the drawn body flashes towards white
-/// for <see cref="flashFrames"/> frames and is pushed a few centimetres along the blow, easing
+/// How a character's body shows that a blow landed on it: the drawn body flashes brighter in its
+/// own colours for <see cref="flashFrames"/> frames and is pushed a few centimetres along the blow, easing
 /// back. Only "BodyMesh" is touched, never the physics body, so no rule sees it.
 /// </summary>
 public sealed class HitFeedback : Behaviour
@@ -15,14 +16,27 @@ public sealed class HitFeedback : Behaviour
 
     public int flashFrames = 2;
 
+    /// <summary>How much brighter a flashing part is drawn, short of white.</summary>
+    public const float FlashGain = 1.45f;
+
+    /// <summary>The least glow of a flashing part, so a white one still flashes.</summary>
+    private const float MinFlashStrength = 0.1f;
+
+    /// <summary>What the lit shader multiplies an emissive strength by.</summary>
+    private const float EmissiveScale = 2.2f;
+
+    /// <summary>How far the glow's colour is pushed towards white.</summary>
+    public const float FlashWhite = 0.1f;
+
     /// <summary>Metres the body is pushed by an ordinary blow; a heavy one pushes twice as far.</summary>
     public float recoil = 0.05f;
 
     /// <summary>Seconds the body takes to ease back.</summary>
     public float recoilTime = 0.15f;
 
-    // Keyed weakly: a scene's own materials go with the scene.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, Material> FlashTwins = [];
+    // Keyed weakly: a scene's own meshes and materials go with the scene.
+    private static readonly ConditionalWeakTable<Mesh, ConditionalWeakTable<Material, Material>> FlashTwins = [];
+    private static readonly ConditionalWeakTable<Material, Material> Unpainted = [];
 
     private Transform? bodyMesh;
     private Vector3 restPosition;
@@ -81,7 +95,7 @@ public sealed class HitFeedback : Behaviour
         {
             if (r.Material is not { } m) continue;
             flashed.Add((r, m));
-            r.Material = Twin(m);
+            r.Material = Twin(m, r.Mesh);
         }
     }
 
@@ -92,17 +106,46 @@ public sealed class HitFeedback : Behaviour
         flashed.Clear();
     }
 
-    /// <summary>A white-hot copy of a material, made once and shared, so a flashing crowd still draws together.</summary>
-    private static Material Twin(Material original)
+    /// <summary>
+    /// A copy of a part's material that glows in the part's own colour (with a touch of white), so the body flashes brighter without losing its colours: a white
+    /// glow lifted the dark uniforms to a pale grey, a ghost of the guard. Made once for each
+    /// material and mesh and shared, so a flashing crowd still draws together.
+    /// </summary>
+    private static Material Twin(Material original, Mesh? mesh)
     {
-        var twin = FlashTwins.GetValue(original, static m =>
-        {
-            var t = m.Clone(m.Name + "Flash");
-            t.Emissive = Colour.White;
-            t.EmissiveStrength = 0.22f;
-            return t;
-        });
-        twin.MainTexture = original.MainTexture;
+        var byMaterial = mesh is null ? Unpainted : FlashTwins.GetValue(mesh, static _ => []);
+        if (byMaterial.TryGetValue(original, out var twin) && ReferenceEquals(twin.MainTexture, original.MainTexture)) return twin;
+        twin = original.Clone(original.Name + "Flash");
+        var colour = PartColour(original, mesh);
+        twin.Emissive = Colour.Lerp(colour, Colour.White, FlashWhite);
+        // Dark parts glow up to half again as bright; bright ones only as far as white, or their
+        // colour would clip to it.
+        float bright = MathF.Max(0.05f, MathF.Max(colour.R, MathF.Max(colour.G, colour.B)));
+        float gain = MathF.Pow(MathF.Min(1f, FlashGain * bright) / bright, 2.2f);
+        twin.EmissiveStrength = MathF.Max(MinFlashStrength, (gain - 1f) / EmissiveScale);
+        byMaterial.AddOrUpdate(original, twin);
         return twin;
     }
+
+    /// <summary>
+    /// The part's colour before lighting: albedo times the colour most of its vertices are painted
+    /// in (a badge on a shirt is the shirt's) and its texture's mean.
+    /// </summary>
+    private static Colour PartColour(Material material, Mesh? mesh)
+    {
+        var paint = Vector3.One;
+        if (mesh?.Colours is { Length: > 0 } paints) paint = Linear(paints.GroupBy(c => c).MaxBy(g => g.Count())!.Key);
+        if (material.MainTexture is { Rgba.Length: >= 4 } texture)
+        {
+            var texel = Vector3.Zero;
+            var rgba = texture.Rgba;
+            int count = rgba.Length / 4;
+            for (int i = 0; i < count; i++) texel += Linear(new Colour(rgba[i * 4] / 255f, rgba[i * 4 + 1] / 255f, rgba[i * 4 + 2] / 255f));
+            paint *= texel / count;
+        }
+        paint *= Linear(material.Albedo);
+        return new Colour(MathF.Pow(paint.X, 1f / 2.2f), MathF.Pow(paint.Y, 1f / 2.2f), MathF.Pow(paint.Z, 1f / 2.2f));
+    }
+
+    private static Vector3 Linear(Colour c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
 }

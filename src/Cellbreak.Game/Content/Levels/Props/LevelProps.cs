@@ -31,15 +31,17 @@ internal sealed class LevelProps(MaterialCache materials)
     {
         var root = Place(parent, name, pose);
         root.Tag = KeyTag;
+        // Wide enough that a body standing anywhere on the pool of light round the key (its glow
+        // fades to a quarter some 1.2 m out) touches it.
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1.4f, 2f, 1.4f);
+        trigger.Size = new Vector3(1.8f, 2f, 1.8f);
         trigger.Center = new Vector3(0, 1f, 0);
         Draw(root, PropMeshes.KeyHalo, materials.Glow("KeyHalo", PrisonPalette.KeyGold, 0.8f)).CastShadows = false;
         var model = Part(root, "Key", PropMeshes.Key, Gold, new Vector3(0, 1.05f, 0));
         model.Transform.LocalRotation = Angles.ToQuaternion(0, 0, 12f);
         model.Transform.LocalScale = new Vector3(1.3f);
-        PointLight(model, "KeyGlow", new Vector3(0, 0.1f, -0.3f), PrisonPalette.KeyGold, 1.4f, 4f, 1.1f);
+        PointLight(model, "KeyGlow", new Vector3(0, 0.1f, -0.3f), PrisonPalette.KeyGold, 1.6f, 2.5f, 1.1f);
         return root;
     }
 
