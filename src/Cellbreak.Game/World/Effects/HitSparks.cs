@@ -19,31 +19,12 @@ public static class HitSparks
 
     public static ParticleEmitter Burst(GameEngine engine, Vector3 point, Vector3 outward, int count)
     {
-        var flare = Find(engine, FlareName) ?? CreateFlare(engine);
-        flare.Transform.Position = point;
-        flare.Emit(1);
-        var emitter = Find(engine, ObjectName) ?? CreateSparks(engine);
-        emitter.Transform.Position = point;
-        emitter.Direction = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) : Vector3.UnitY;
-        emitter.Emit(count);
-        return emitter;
+        SceneEmitter.Burst(SceneEmitter.Get(engine, FlareName, SetUpFlare), point, outward, 1);
+        return SceneEmitter.Burst(SceneEmitter.Get(engine, ObjectName, SetUpSparks), point, outward, count);
     }
 
-    private static ParticleEmitter? Find(GameEngine engine, string name) => engine.Find(name)?.GetComponent<ParticleEmitter>();
-
-    private static ParticleEmitter Create(GameEngine engine, string name)
+    private static void SetUpSparks(ParticleEmitter e)
     {
-        var e = engine.CreateObject(name).AddComponent<ParticleEmitter>();
-        e.PlayOnEnable = false;
-        e.Looping = false;
-        e.Rate = 0f;
-        e.Additive = true;
-        return e;
-    }
-
-    private static ParticleEmitter CreateSparks(GameEngine engine)
-    {
-        var e = Create(engine, ObjectName);
         e.Lifetime = 0.25f;
         e.LifetimeVariation = 0.2f;
         e.StartSpeed = 3f;
@@ -56,12 +37,10 @@ public static class HitSparks
         e.EndColour = Colour.Hex("#FF7A1A", 0f);
         e.GravityScale = 0.6f;
         e.MaxParticles = 96;
-        return e;
     }
 
-    private static ParticleEmitter CreateFlare(GameEngine engine)
+    private static void SetUpFlare(ParticleEmitter e)
     {
-        var e = Create(engine, FlareName);
         e.Lifetime = 0.08f;
         e.StartSpeed = 0f;
         e.StartSize = 0.42f;
@@ -69,6 +48,5 @@ public static class HitSparks
         e.StartColour = Colour.Hex("#FFF6DC", 0.9f);
         e.EndColour = Colour.Hex("#FFB040", 0f);
         e.MaxParticles = 16;
-        return e;
     }
 }
