@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points), (LitShader Shader, int Pass)> programs = [];
+    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points, LightingRate Rate), (LitShader Shader, int Pass)> programs = [];
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
@@ -33,14 +33,17 @@ internal sealed class LitPrograms : IDisposable
         lightViewProjection = lightVP;
     }
 
-    /// <summary>The program for a material with room for a number of point lights (0, 1, 2, 4 or 8), ready for this pass.</summary>
-    public LitShader For(Material material, VertexKind kind, int points = 0)
+    /// <summary>
+    /// The program for a material with room for a number of point lights (0, 1, 2, 4 or 8), ready
+    /// for this pass; its light worked out per pixel, or partly or wholly per vertex.
+    /// </summary>
+    public LitShader For(Material material, VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel)
     {
-        var key = (material.Pattern, kind, shadowsOn, points);
+        var key = (material.Pattern, kind, shadowsOn, points, rate);
         if (!programs.TryGetValue(key, out var entry))
         {
-            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points);
-            var shader = new LitShader(kind, fragment, points);
+            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
+            var shader = new LitShader(kind, fragment, points, rate);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }

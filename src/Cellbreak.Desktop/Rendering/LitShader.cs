@@ -14,10 +14,10 @@ internal sealed class LitShader : IDisposable
     private readonly int bones;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel)
     {
         Points = points;
-        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind), fragment);
+        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate), fragment);
         bones = Loc("bones");
         if (kind == VertexKind.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");

@@ -55,6 +55,20 @@ public sealed partial class RaylibRenderer : IDisposable
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>
+    /// The low preset works out the smooth terms of the light (key, ambient, rim, fog) per vertex:
+    /// on a software renderer the pixels cost the frame. The facets are flat, so key and ambient
+    /// stay exact; the level's long faces are split so the fog still follows the distance. The
+    /// characters' facets are small, so their point lights go per vertex too; the level's stay
+    /// per pixel, where a lamp's pool of light falls inside a floor slab or a wall.
+    /// </summary>
+    private LightingRate LevelLighting => Quality == QualityPreset.Low ? LightingRate.SmoothPerVertex : LightingRate.PerPixel;
+
+    private LightingRate BodyLighting => Quality == QualityPreset.Low ? LightingRate.PerVertex : LightingRate.PerPixel;
+
+    /// <summary>The longest edge of merged level geometry lit per vertex, in metres: the fog changes by under 1 % along it.</summary>
+    public const float PerVertexEdge = 16f;
+
     /// <summary>Point lights used per pass: a few on the low preset, more on the high one.</summary>
     public int MaxPointLights => Quality == QualityPreset.High ? 8 : 4;
 
@@ -71,6 +85,7 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         Stats.Reset();
         var world = engine.Rendering;
+        merger.MaxEdge = LevelLighting == LightingRate.PerPixel ? 0f : PerVertexEdge;
         merger.Refresh(world);
         Stats.MergedMeshes = merger.Chunks.Count;
         int width = GetScreenWidth();

@@ -15,6 +15,7 @@ internal static class ShaderSources
             fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            LIGHT_VERTEX(fragPos, fragNormal);
         }
         """;
 
@@ -33,6 +34,7 @@ internal static class ShaderSources
             fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             gl_Position = mvp * world;
+            LIGHT_VERTEX(fragPos, fragNormal);
         }
         """;
 
@@ -53,6 +55,7 @@ internal static class ShaderSources
             fragPos = world; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(vec3(dot(bones[b].xyz, vertexNormal), dot(bones[b + 1].xyz, vertexNormal), dot(bones[b + 2].xyz, vertexNormal)));
             gl_Position = mvp * vec4(world, 1.0);
+            LIGHT_VERTEX(fragPos, fragNormal);
         }
         """;
 
@@ -66,12 +69,57 @@ internal static class ShaderSources
         }
         """;
 
-    public static string Vertex(VertexKind kind) => kind switch
+    /// <summary>
+    /// The vertex program for a kind of mesh. Lit per vertex, it also works out the light, the rim
+    /// and the fog of each vertex for the fragment program to interpolate: the facets are flat, so
+    /// the key light and the ambient are exact, and on small facets the point lights, the rim and
+    /// the fog change too little across one to show.
+    /// </summary>
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel)
     {
-        VertexKind.Instanced => InstancedVertex,
-        VertexKind.Merged => MergedVertex,
-        _ => LitVertex,
-    };
+        var source = kind switch
+        {
+            VertexKind.Instanced => InstancedVertex,
+            VertexKind.Merged => MergedVertex,
+            _ => LitVertex,
+        };
+        var head = rate == LightingRate.PerPixel
+            ? "#version 330\n#define LIGHT_VERTEX(p, n)\n"
+            : $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}";
+        return source.Replace("#version 330\n", head, StringComparison.Ordinal);
+    }
+
+    private const string VertexLighting = """
+        uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
+        uniform vec3 ambientSky; uniform vec3 ambientGround;
+        uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
+        uniform vec3 rimColor; uniform float rim;
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
+        #endif
+        out vec3 fragLight; out vec3 fragRim; out float fragFog;
+        void lightVertex(vec3 p, vec3 n) {
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0);
+            #if POINTS > 0
+            for (int i = 0; i < POINTS; i++) {
+                vec3 d = pointPos[i] - p;
+                float dd = max(dot(d, d), 1e-6);
+                float x2 = dd * pointInvRange2[i];
+                float k = max(1.0 - x2, 0.0);
+                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
+            }
+            #endif
+            fragLight = light;
+            vec3 e = viewPos - p;
+            float dist = length(e);
+            float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
+            fragRim = rimColor * (edge * edge * edge) * rim;
+            float fd = fogDensity * dist;
+            fragFog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
+        }
+        #define LIGHT_VERTEX(p, n) lightVertex(p, n)
+
+        """;
 
     /// <summary>
     /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
@@ -80,13 +128,16 @@ internal static class ShaderSources
     /// The point lights are a fixed number per program (those that reach the draw, padded with dark
     /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows, int points) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points, LightingRate rate = LightingRate.PerPixel) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define PER_VERTEX {(rate != LightingRate.PerPixel ? 1 : 0)}\n#define VERTEX_POINTS {(rate == LightingRate.PerVertex ? 1 : 0)}\n", StringComparison.Ordinal);
 
     private const string LitFragmentTemplate = """
         #version 330
         // Few varyings on purpose: on a software renderer each one costs every pixel.
         in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
+        #if PER_VERTEX
+        in vec3 fragLight; in vec3 fragRim; in float fragFog;
+        #endif
         uniform mat4 lightVP;
         uniform sampler2D texture0; uniform vec4 colDiffuse;
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
@@ -94,7 +145,7 @@ internal static class ShaderSources
         uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
-        #if POINTS > 0
+        #if POINTS > 0 && !VERTEX_POINTS
         uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
         #endif
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
@@ -137,8 +188,14 @@ internal static class ShaderSources
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (unlit == 1) { finalColor = base; return; }
             vec3 albedo = toLinear(base.rgb);
+            #if PER_VERTEX
+            vec3 n = fragNormal;
+            #else
             vec3 n = normalize(fragNormal);
+            #endif
+            #if !PER_VERTEX || PATTERN == 1 || PATTERN == 2 || PATTERN == 4
             float dist = length(viewPos - fragPos);
+            #endif
             #if PATTERN == 1
             {
                 vec2 g = fragPos.xz / patternScale;
@@ -173,6 +230,9 @@ internal static class ShaderSources
                 if (dist > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
             }
             #endif
+            #if PER_VERTEX
+            vec3 light = fragLight;
+            #else
             vec3 l = normalize(lightDir);
             float ndl = max(dot(n, l), 0.0);
             #if SHADOWS
@@ -181,7 +241,8 @@ internal static class ShaderSources
             float sh = 1.0;
             #endif
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh);
-            #if POINTS > 0
+            #endif
+            #if POINTS > 0 && !VERTEX_POINTS
             // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term, without a square root or a branch.
             for (int i = 0; i < POINTS; i++) {
                 vec3 d = pointPos[i] - fragPos;
@@ -191,6 +252,10 @@ internal static class ShaderSources
                 light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
             }
             #endif
+            #if PER_VERTEX
+            vec3 lit = albedo * light + fragRim + emissive;
+            finalColor = vec4(mix(toGamma(tonemap(lit * exposure)), fogColor, fragFog), base.a);
+            #else
             vec3 lit = albedo * light;
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
             float edge = 1.0 - max(dot(n, v), 0.0);
@@ -201,6 +266,7 @@ internal static class ShaderSources
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
             finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+            #endif
         }
         """;
 
