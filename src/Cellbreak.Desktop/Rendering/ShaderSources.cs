@@ -160,12 +160,15 @@ internal static class ShaderSources
         // Lit surfaces are tone-mapped by their brightest channel, which keeps their hue; only light
         // far past white (lamps, glow) blends into the per-channel curve and burns to white; a quarter
         // of that curve everywhere keeps bright walls from turning into coloured paint.
+        // The curve rises, so the brightest channel's value is the largest of the three.
         vec3 tonemap(vec3 x) {
             float m = max(max(x.r, x.g), max(x.b, 1e-4));
-            float t = clamp((m * (2.51 * m + 0.03)) / (m * (2.43 * m + 0.59) + 0.14), 0.0, 1.0);
-            return mix(x * (t / m), aces(x), 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
+            vec3 a = aces(x);
+            float t = max(max(a.r, a.g), a.b);
+            return mix(x * (t / m), a, 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
         }
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // A value in [0, 1) per cell without a sine, which a software renderer pays dearly for.
+        float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
 
         // Four depth comparisons weighted bilinearly: the soft edge of a filtered shadow map for a
