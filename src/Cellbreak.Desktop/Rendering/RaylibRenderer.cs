@@ -66,8 +66,12 @@ public sealed partial class RaylibRenderer : IDisposable
 
     private LightingRate BodyLighting => Quality == QualityPreset.Low ? LightingRate.PerVertex : LightingRate.PerPixel;
 
-    /// <summary>The longest edge of merged level geometry lit per vertex, in metres: the fog changes by under 1 % along it.</summary>
-    public const float PerVertexEdge = 16f;
+    /// <summary>
+    /// The longest edge of merged level geometry lit per vertex, in metres: short enough that the
+    /// fog interpolated along it is within about 1 % of the fog per pixel (thinner fog allows
+    /// longer edges, and every extra triangle costs vertex work).
+    /// </summary>
+    public static float PerVertexEdge(float fogDensity) => Math.Clamp(0.2f / MathF.Max(fogDensity, 1e-4f), 8f, 64f);
 
     /// <summary>Point lights used per pass: a few on the low preset, more on the high one.</summary>
     public int MaxPointLights => Quality == QualityPreset.High ? 8 : 4;
@@ -85,7 +89,7 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         Stats.Reset();
         var world = engine.Rendering;
-        merger.MaxEdge = LevelLighting == LightingRate.PerPixel ? 0f : PerVertexEdge;
+        merger.MaxEdge = LevelLighting == LightingRate.PerPixel ? 0f : PerVertexEdge(world.Settings.FogDensity);
         merger.Refresh(world);
         Stats.MergedMeshes = merger.Chunks.Count;
         int width = GetScreenWidth();
