@@ -18,6 +18,9 @@ internal sealed class LitPrograms : IDisposable
     private Matrix4x4 lightViewProjection = Matrix4x4.Identity;
     private int pass;
 
+    /// <summary>Opaque surfaces write their glow into the alpha, for the bloom (the high preset's main view, opaque draws only).</summary>
+    public bool GlowMask { get; set; }
+
     /// <summary>True once every program made so far compiled.</summary>
     public bool AllValid { get; private set; } = true;
 
@@ -55,6 +58,7 @@ internal sealed class LitPrograms : IDisposable
             entry.Pass = pass;
         }
         programs[key] = entry;
+        entry.Shader.SetGlowMask(GlowMask);
         return entry.Shader;
     }
 

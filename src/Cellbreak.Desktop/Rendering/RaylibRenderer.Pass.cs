@@ -27,6 +27,11 @@ public sealed partial class RaylibRenderer
         PrepareLighting(world, camera, settings);
         BeginLitPass(camera.TargetTexture is null);
 
+        // Into the bloom's target, opaque surfaces write their glow as alpha, so they draw unblended.
+        bool glow = glowInAlpha && camera.TargetTexture is null;
+        programs.GlowMask = glow;
+        Rlgl.DrawRenderBatchActive();
+        if (glow) Rlgl.DisableColorBlend();
         // Mirrored meshes wind the other way round: cull front faces while drawing them.
         Rlgl.SetCullFace(CullFront);
         // Characters and props first: the big merged floor and walls then fail the depth test
@@ -37,6 +42,8 @@ public sealed partial class RaylibRenderer
         DrawMerged(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
+        if (glow) Rlgl.EnableColorBlend();
+        programs.GlowMask = false;
 
         DrawBlobShadows(world, camera);
         DrawTransparent();
@@ -131,6 +138,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        BeginBlend(BlendMode.Alpha);
         foreach (var (_, renderer) in drawList.Transparent)
         {
             var mesh = renderer.DrawnMesh!;
@@ -143,8 +151,25 @@ public sealed partial class RaylibRenderer
             Stats.Instances++;
         }
         Rlgl.DrawRenderBatchActive();
+        EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    private bool glowInAlpha;
+
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>A blend mode for see-through things, glows and shadows; drawn into the bloom's target it leaves the alpha (the glow of what lies under) as it is.</summary>
+    private void BeginBlend(BlendMode mode)
+    {
+        if (!glowInAlpha)
+        {
+            BeginBlendMode(mode);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, mode == BlendMode.Additive ? GlOne : GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Sets raylib's matrices for an engine camera on a viewport of the current target.</summary>

@@ -101,6 +101,7 @@ public sealed partial class RaylibRenderer : IDisposable
         // The post effects draw the view at the render scale and stretch it while compositing.
         int viewWidth = Math.Max(1, (int)MathF.Round(width * RenderScale)), viewHeight = Math.Max(1, (int)MathF.Round(height * RenderScale));
         bool post = Quality == QualityPreset.High && BeginPostTarget(viewWidth, viewHeight);
+        glowInAlpha = post;
         if (!post)
         {
             viewWidth = width;
@@ -110,6 +111,7 @@ public sealed partial class RaylibRenderer : IDisposable
         ClearBackground(ToColor(settings.EffectiveFogColour));
         foreach (var camera in cameras)
             if (camera.TargetTexture is null) DrawCamera(world, camera, viewWidth, viewHeight);
+        glowInAlpha = false;
         if (post) EndPostTarget(viewWidth, viewHeight, width, height);
         if (scaled) EndScaled(width, height);
 

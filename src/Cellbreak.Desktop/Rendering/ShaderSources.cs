@@ -149,6 +149,8 @@ internal static class ShaderSources
         uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
         #endif
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
+        // 1 while the bloom reads the glow from the alpha of opaque surfaces: 1 - alpha is how much they shine.
+        uniform float glowMask;
         out vec4 finalColor;
 
         // Gamma 2.2 both ways as polynomials and square roots: within half a step of 255 of pow(),
@@ -189,7 +191,9 @@ internal static class ShaderSources
 
         void main() {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (unlit == 1) { finalColor = base; return; }
+            // Unlit surfaces are lamps, lit windows and signs: those near white in a channel glow.
+            if (unlit == 1) { finalColor = vec4(base.rgb, base.a - glowMask * smoothstep(0.9, 1.0, max(max(base.r, base.g), base.b))); return; }
+            float glow = glowMask * smoothstep(0.5, 1.5, max(max(emissive.r, emissive.g), emissive.b));
             vec3 albedo = toLinear(base.rgb);
             #if PER_VERTEX
             vec3 n = fragNormal;
@@ -257,7 +261,7 @@ internal static class ShaderSources
             #endif
             #if PER_VERTEX
             vec3 lit = albedo * light + fragRim + emissive;
-            finalColor = vec4(mix(toGamma(tonemap(lit * exposure)), fogColor, fragFog), base.a);
+            finalColor = vec4(mix(toGamma(tonemap(lit * exposure)), fogColor, fragFog), base.a - glow);
             #else
             vec3 lit = albedo * light;
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
@@ -268,7 +272,7 @@ internal static class ShaderSources
             float fd = fogDensity * dist;
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
-            finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+            finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a - glow);
             #endif
         }
         """;
@@ -295,14 +299,15 @@ internal static class ShaderSources
     public const string BrightFragment = """
         #version 330
         in vec2 fragTexCoord; uniform sampler2D texture0; uniform float threshold; out vec4 finalColor;
-        uniform vec2 texel;
+        uniform vec2 texel; uniform float glowGain;
         // Four bilinear taps average a 4 × 4 block of the scene, so small lamps do not flicker. The
         // threshold is on brightness, not the largest channel: a lit orange suit stays out of it.
+        // Emissive surfaces say how much they glow in the alpha (1 - glow), whatever their brightness.
         void main() {
-            vec3 c = 0.25 * (texture(texture0, fragTexCoord + vec2(-texel.x, -texel.y)).rgb + texture(texture0, fragTexCoord + vec2(texel.x, -texel.y)).rgb
-                + texture(texture0, fragTexCoord + vec2(-texel.x, texel.y)).rgb + texture(texture0, fragTexCoord + vec2(texel.x, texel.y)).rgb);
-            float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
-            finalColor = vec4(c * smoothstep(threshold, 1.0, l), 1.0);
+            vec4 c = 0.25 * (texture(texture0, fragTexCoord + vec2(-texel.x, -texel.y)) + texture(texture0, fragTexCoord + vec2(texel.x, -texel.y))
+                + texture(texture0, fragTexCoord + vec2(-texel.x, texel.y)) + texture(texture0, fragTexCoord + vec2(texel.x, texel.y)));
+            float l = dot(c.rgb, vec3(0.2126, 0.7152, 0.0722));
+            finalColor = vec4(c.rgb * max(smoothstep(threshold, 1.0, l), min(1.0, glowGain * (1.0 - c.a))), 1.0);
         }
         """;
 
