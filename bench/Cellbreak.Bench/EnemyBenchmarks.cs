@@ -33,6 +33,9 @@ public static class EnemyBenchmarks
         yield return new Figure("enemies_100_fighting_in_view_frame_headless_cpu", fightCpu, "ms");
         yield return new Figure("enemies_arena_without_enemies_frame_headless", empty, "ms");
         yield return new Figure("enemies_100_unseen_beyond_look_range_frame_headless", unseen, "ms");
+        // Per enemy, over the yard without enemies; an unseen one can fall within the noise (even below zero).
+        yield return new Figure("enemy_fighting_cost_each", 1000.0 * (fight - empty) / 100, "us");
+        yield return new Figure("enemy_unseen_cost_each", 1000.0 * (unseen - empty) / 100, "us");
         yield return new Figure("enemy_unseen_cost_share_of_fighting", 100.0 * Math.Max(0, unseen - empty) / Math.Max(1e-6, fight - empty), "%");
         yield return new Figure("enemy_unseen_cost_share_of_fighting_cpu", 100.0 * Math.Max(0, unseenCpu - emptyCpu) / Math.Max(1e-6, fightCpu - emptyCpu), "%");
         yield return new Figure("level_city5_every_enemy_active_frame_headless", City5AllActive(out double cityCpu), "ms");
@@ -131,7 +134,8 @@ public static class EnemyBenchmarks
         }
         double ms = Measure.MedianMilliseconds(Frame, samples: 600, warmup: 60);
         cpu = CpuPerCall(Frame, 600);
-        if (cars.Count != 4 || engine.FindComponents<EnemyAI>().Count != 8) Console.Error.WriteLine($"enemies: the fifth city level has {cars.Count} cars and {engine.FindComponents<EnemyAI>().Count} officers out");
+        var mix = Cellbreak.Game.Content.Levels.LevelRoster.City[4];
+        if (cars.Count != mix.PoliceCars || engine.FindComponents<EnemyAI>().Count != mix.Enemies) Console.Error.WriteLine($"enemies: the fifth city level has {cars.Count} cars and {engine.FindComponents<EnemyAI>().Count} officers out");
         RunState.ResetAll();
         return ms;
     }

@@ -41,6 +41,13 @@ public sealed partial class AnimationController : Component
     /// <summary>Playback speed of the whole controller (1 = as authored).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>
+    /// While paused the controller holds its pose and its place in its clips and costs nothing: no
+    /// evaluation, no events, no root motion. Its parameters still take values; the transitions
+    /// they ask for happen once it plays again. Unlike switching it off, nothing starts over.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Whether the controller moves its object by the clips' root motion when no behaviour takes it.</summary>
     public bool ApplyRootMotion { get; set; }
 

@@ -58,7 +58,7 @@ public sealed class AnimationSystem
         {
             var controller = pass[i];
             pass[i] = null!;
-            if (!controller.IsLive) continue;
+            if (!controller.IsLive || controller.Paused) continue;
             try
             {
                 controller.Evaluate(scaledDelta, realDelta);

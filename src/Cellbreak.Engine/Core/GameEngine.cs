@@ -13,6 +13,9 @@ namespace Cellbreak.Engine.Core;
 public sealed partial class GameEngine : IDisposable
 {
     private long nextObjectId;
+
+    /// <summary>Counts objects moved to another parent, so what caches a walk up the hierarchy knows to walk again.</summary>
+    internal uint Reparents { get; set; }
     private bool disposed;
 
     public GameEngine(EngineOptions? options = null)

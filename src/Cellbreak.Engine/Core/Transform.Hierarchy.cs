@@ -40,6 +40,7 @@ public sealed partial class Transform
         var lossy = LossyScale;
         bool wasActive = SceneObject.ActiveInHierarchy;
 
+        SceneObject.Engine.Reparents++;
         if (Parent is null) SceneObject.Engine.RemoveRoot(SceneObject);
         else Parent.children.Remove(this);
 

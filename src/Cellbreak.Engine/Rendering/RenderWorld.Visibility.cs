@@ -20,8 +20,14 @@ public sealed partial class RenderWorld
             if (cameras[i].TargetTexture is null) screen |= 1UL << i;
         ScreenCameraMask = screen;
 
+        RefreshGroups();
         foreach (var r in renderers)
         {
+            if (OutOfView(r, planes, cameraCount))
+            {
+                r.VisibleMask = 0;
+                continue;
+            }
             var bounds = r.RefreshWorldBounds();
             ulong mask = 0;
             if (r.DrawnMesh is not null && r.DrawnMaterial is not null)

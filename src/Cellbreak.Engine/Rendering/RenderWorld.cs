@@ -100,6 +100,7 @@ public sealed partial class RenderWorld
     {
         r.WorldIndex = renderers.Count;
         renderers.Add(r);
+        r.Group = liveGroups > 0 ? GroupOf(r) : null;
         if (r.IsStatic) StaticChanged();
     }
 

@@ -27,6 +27,9 @@ public abstract class Renderer : Component
     /// <summary>Tells the merged body above, if any, that its parts changed.</summary>
     internal void PartChanged() => MergedInto?.MarkDirty();
 
+    /// <summary>The nearest live <see cref="RenderGroup"/> at or above it, if any.</summary>
+    internal RenderGroup? Group;
+
     /// <summary>World bounds as of the last visibility pass, where the renderer is drawn.</summary>
     public Bounds WorldBounds { get; internal set; }
 
@@ -62,6 +65,9 @@ public abstract class Renderer : Component
     private Mesh? boundsMesh;
     private int boundsVersion = -1;
     private bool boundsUnshifted;
+
+    /// <summary>Whether a visibility pass has placed it at least once.</summary>
+    internal bool HasBounds => boundsVersion >= 0;
 
     /// <summary>
     /// The drawn matrix and world bounds for the visibility pass: recomputed only when the

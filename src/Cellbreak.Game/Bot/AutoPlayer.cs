@@ -31,7 +31,14 @@ public sealed class AutoPlayer : Behaviour
     private FightPilot? fighter;
     private readonly PanelAnswer panels = new();
     private string? pilotScene;
-    private float untilNextPress;
+    /// <summary>
+    /// Seconds of play without a target reached after which the level pilot jumps what it is stuck
+    /// on, and after which the level is restarted from the pause panel, as a stuck player would.
+    /// </summary>
+    public const float StallSeconds = 25f, GiveUpSeconds = 75f;
+
+    private float untilNextPress, stalledFor;
+    private (int Level, int Targets) stallMark;
     private SceneObject? lastGoal, lastTarget;
     private GameSetup? levelSetup;
     private HealthRewardedVideo? lowHealth;
@@ -114,7 +121,7 @@ public sealed class AutoPlayer : Behaviour
         if (setup.loading is { ActiveInHierarchy: true }) return;
         if (PanelAnswer.PanelUp(setup))
         {
-            if (panels.Choose(setup, lowHealth) is { } button) PressOnce(() => Click(button));
+            if (panels.Choose(setup, lowHealth) is { } button) PressOnce(() => Click(button) && panels.Clicked(button));
             else Press(Key.Enter);
             return;
         }
@@ -126,6 +133,7 @@ public sealed class AutoPlayer : Behaviour
             pilotScene = Engine.Scenes.ActiveSceneName;
         }
         if (setup.ActiveBody is not { } body || PlayerHealth.Read(body) <= 0f) return;
+        WatchForStall(Clock.DeltaTime);
         var (direction, jump) = pilot.Steer(body, Clock.DeltaTime);
         float strength = 1f;
         Key? tap = jump ? Key.Space : null;
@@ -141,6 +149,25 @@ public sealed class AutoPlayer : Behaviour
         var (move, turn) = StickFrame.Toward(Engine, body, direction, strength, look);
         input!.Stick(move, turn);
         if (tap is { } key) input.Tap(key);
+    }
+
+    /// <summary>Play counts as stalled once no target has been reached in the level for <see cref="StallSeconds"/>.</summary>
+    private void WatchForStall(float dt)
+    {
+        // Asked to restart: Escape until the pause panel shows, whose Restart the panel answer clicks.
+        if (panels.RestartWanted)
+        {
+            Press(Key.Escape);
+            return;
+        }
+        var mark = (LevelSelection.LevelSelect, GamePlay.targetCount);
+        if (mark != stallMark) (stallMark, stalledFor) = (mark, 0f);
+        else stalledFor += dt;
+        pilot!.Vaulting = stalledFor >= StallSeconds;
+        if (stalledFor < GiveUpSeconds) return;
+        Log.Info($"Autoplay: no way on in level {mark.LevelSelect} for {GiveUpSeconds:0} s; restarting it.");
+        stalledFor = 0f;
+        panels.RestartWanted = true;
     }
 
     private void Report(SceneObject? target)

@@ -85,7 +85,7 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
             float d = Vector3.Distance(p, at);
             if (d < bestDistance) (best, bestDistance) = (enemy, d);
         }
-        var target = best is not null && bestDistance <= EngageRange && InSight(at, best) ? best : null;
+        var target = best is not null && bestDistance <= EngageRange && InSight(at, best) && WalkOpen(body, best) ? best : null;
         if (target != Target) (closest, closingFor) = (float.PositiveInfinity, 0f);
         Target = target;
         if (Target is null) SteppingBack = false;
@@ -151,6 +151,18 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
         body.GetComponent<CapsuleCollider>() is { } capsule ? MathF.Max(0f, capsule.Radius - HumanRadius) : 0f;
 
     private const float HumanRadius = 0.3f;
+
+    /// <summary>
+    /// The walk in to an arm's reach runs into nothing (the corner of a car, say, that the eye sees
+    /// past): otherwise the level pilot, which knows how to get round things, takes him on.
+    /// </summary>
+    private bool WalkOpen(SceneObject body, SceneObject enemy)
+    {
+        var to = StickFrame.Flat(enemy.Transform.Position - body.Transform.Position);
+        float d = to.Length();
+        float walk = d - PunchReach - BodyGrowth(body);
+        return walk <= 0f || WayAhead.Open(engine.Physics, body.Transform.Position, to / d, walk);
+    }
 
     /// <summary>No wall or prop between the two at chest height.</summary>
     private bool InSight(Vector3 from, SceneObject enemy)

@@ -23,18 +23,23 @@ public sealed class LevelPilot(GameEngine engine)
     /// <summary>How far ahead (and to the side) the way must be open at knee height.</summary>
     private const float LookAhead = 1.5f, LookAside = 1f;
 
-    /// <summary>A little over the prisoner's capsule radius.</summary>
-    private const float BodyHalfWidth = 0.35f;
-
-    private const int WorldOnly = ~(1 << Content.Characters.CharacterFactory.CharacterLayer);
+    /// <summary>A jump over something is a few steps back, then a run at it that takes off part way.</summary>
+    private const float BackUpSeconds = 0.45f, TakeOffAfter = 0.3f;
 
     private int stuckTimes;
+    private float runUp = -1f;
     private float bypassLeft, clearFor, bypassSide = 1f;
 
     private NavPath path = NavPath.Invalid;
     private int corner;
     private float sinceReplan = float.PositiveInfinity, sinceProgress;
     private Vector3 progressMark;
+
+    /// <summary>
+    /// Set when play has stalled (no enemy down for a long while, as when a man stands boxed in by
+    /// police cars): every time it is stuck the body then takes a run at the thing and jumps it.
+    /// </summary>
+    public bool Vaulting { get; set; }
 
     /// <summary>What the body is walking to, or null when nothing is left.</summary>
     public SceneObject? Goal { get; private set; }
@@ -59,6 +64,11 @@ public sealed class LevelPilot(GameEngine engine)
         var heading = StickFrame.Flat(target - at);
         if (heading.LengthSquared() < 1e-6f) return (Vector3.Zero, false);
         heading = Vector3.Normalize(heading);
+        if (runUp >= 0f)
+        {
+            Rest(at);
+            return RunUp(heading, dt);
+        }
         if (bypassLeft > 0f)
         {
             Rest(at);
@@ -66,8 +76,13 @@ public sealed class LevelPilot(GameEngine engine)
         }
         if (!Stuck(at, dt)) return (heading, false);
         // Every other time it is stuck a jump is tried, the other times a walk round.
+        if (Vaulting)
+        {
+            runUp = 0f;
+            return RunUp(heading, dt);
+        }
         if (++stuckTimes % 2 == 1) return (heading, true);
-        bypassSide = Open(at, Turned(heading, bypassSide), LookAside) || !Open(at, Turned(heading, -bypassSide), LookAside) ? bypassSide : -bypassSide;
+        bypassSide = OpenAside(at, heading, bypassSide) || !OpenAside(at, heading, -bypassSide) ? bypassSide : -bypassSide;
         (bypassLeft, clearFor) = (BypassSeconds, 0f);
         return (Bypass(at, heading, dt), false);
     }
@@ -83,22 +98,38 @@ public sealed class LevelPilot(GameEngine engine)
             return heading;
         }
         clearFor = 0f;
-        if (!Open(at, Turned(heading, bypassSide), LookAside)) bypassSide = -bypassSide;
+        if (!OpenAside(at, heading, bypassSide)) bypassSide = -bypassSide;
         return Turned(heading, bypassSide);
+    }
+
+    /// <summary>Back a little, then at it, and jump once running: from standing the body only hops on the spot.</summary>
+    private (Vector3 Direction, bool Jump) RunUp(Vector3 heading, float dt)
+    {
+        runUp += dt;
+        if (runUp < BackUpSeconds) return (-heading, false);
+        if (runUp < BackUpSeconds + TakeOffAfter) return (heading, false);
+        runUp = -1f;
+        return (heading, true);
     }
 
     /// <summary>A quarter turn of a flat direction: to the right for +1, to the left for -1.</summary>
     private static Vector3 Turned(Vector3 heading, float side) => new(side * heading.Z, 0f, -side * heading.X);
 
     /// <summary>Nothing in the way at knee height, along the middle of the body and both its sides.</summary>
-    private bool Open(Vector3 at, Vector3 way, float distance)
+    private bool Open(Vector3 at, Vector3 way, float distance) => WayAhead.Open(engine.Physics, at, way, distance);
+
+    /// <summary>
+    /// Nothing in the way a quarter turn to one side, along the middle of the body and its back
+    /// (its front edge would graze the obstacle it walks along).
+    /// </summary>
+    private bool OpenAside(Vector3 at, Vector3 heading, float side)
     {
-        var knee = at + new Vector3(0f, 0.5f, 0f);
-        var side = Turned(way, 1f) * BodyHalfWidth;
-        return !engine.Physics.Raycast(knee, way, distance, WorldOnly, out _)
-            && !engine.Physics.Raycast(knee + side, way, distance, WorldOnly, out _)
-            && !engine.Physics.Raycast(knee - side, way, distance, WorldOnly, out _);
+        var way = Turned(heading, side);
+        return Clear(at, way) && Clear(at - heading * WayAhead.BodyHalfWidth, way);
     }
+
+    private bool Clear(Vector3 from, Vector3 way) =>
+        !engine.Physics.Raycast(from + new Vector3(0f, WayAhead.KneeHeight, 0f), way, LookAside, WayAhead.WorldOnly, out _);
 
     /// <summary>The body stood still on purpose (a fight, a panel): that is not being stuck.</summary>
     public void Rest(Vector3 at)

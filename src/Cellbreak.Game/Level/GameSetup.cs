@@ -120,9 +120,12 @@ public sealed partial class GameSetup
     protected override void OnFrame()
     {
         if (gameOver) missionStatementDialogue?.SetActive(false);
-        if (targetText is not null && (shownTargets, shownMax) != (GamePlay.targetCount, maxTarget))
+        // The pill counts the enemies down; the key and the exit that follow them in a prison level
+        // count as targets too, but "5/4" and "6/4" read as a fault, so it stops at the total.
+        int reached = Math.Min(GamePlay.targetCount, maxTarget);
+        if (targetText is not null && (shownTargets, shownMax) != (reached, maxTarget))
         {
-            (shownTargets, shownMax) = (GamePlay.targetCount, maxTarget);
+            (shownTargets, shownMax) = (reached, maxTarget);
             targetText.Text = Decimal(shownTargets) + "/" + Decimal(shownMax);
         }
         int coins = Engine.Preferences.GetInt(PrefKeys.CashPref);

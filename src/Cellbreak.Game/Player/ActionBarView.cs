@@ -19,6 +19,9 @@ public sealed class ActionBarView : Behaviour
 
     public SceneObject?[] locks = new SceneObject?[8];
 
+    /// <summary>The grenade stock beside its slot; it sits where the lock does, so it shows only once the slot is open.</summary>
+    public SceneObject? grenadeCount;
+
     /// <summary>Per slot, the action's name above it, shown while it is selected.</summary>
     public SceneObject?[] captions = new SceneObject?[8];
 
@@ -45,6 +48,7 @@ public sealed class ActionBarView : Behaviour
             refresh = 30;
             for (int i = 0; i < locks.Length; i++)
                 locks[i]?.SetActive(!MasterControls.IsOpen(i, level, Engine.Preferences));
+            grenadeCount?.SetActive(MasterControls.IsOpen(MasterControls.Grenades, level, Engine.Preferences));
         }
         if (controls.CurrentAction == shownAction) return;
         shownAction = controls.CurrentAction;

@@ -164,6 +164,28 @@ public sealed class ControllerTests
     }
 
     [Fact]
+    public void A_paused_controller_holds_its_pose_and_place_takes_parameters_and_moves_on_them_once_it_plays()
+    {
+        using var engine = new GameEngine();
+        var (root, anim) = Rig.Build(engine, Fighter());
+        anim.SetTrigger("punch");
+        Rig.Step(engine, 0.1f);
+        float time = anim.NormalizedTime;
+        float pose = Rig.Pitch(root);
+
+        anim.Paused = true;
+        anim.SetBool("dead", true);
+        Rig.Step(engine, 1f);
+        Assert.True(anim.IsInState("Punch"));
+        Assert.Equal(time, anim.NormalizedTime);
+        Assert.Equal(pose, Rig.Pitch(root));
+
+        anim.Paused = false;
+        engine.Frame(0.02f);
+        Assert.True(anim.IsInState("Death"));
+    }
+
+    [Fact]
     public void Content_mistakes_fail_when_bound_and_unknown_parameters_warn_once()
     {
         var noWay = new ControllerDefinition("A");

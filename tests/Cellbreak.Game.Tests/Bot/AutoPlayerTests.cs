@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Services;
 using Cellbreak.Game.Bot;
 using Cellbreak.Game.Level;
@@ -58,6 +59,51 @@ public sealed class AutoPlayerTests
         game.Until(() => game.IsShown("SuccessPanel"), 60f, "the key and the exit");
         Assert.Equal(1, RunTally.LevelsWon);
         Assert.Equal(0, RunTally.Deaths);
+    }
+
+    [Fact]
+    public void A_wall_across_the_way_that_the_navigation_grid_does_not_know_is_walked_round()
+    {
+        using var game = LevelRun.Start(LevelRun.City, LevelRun.Resume(1, city: true, position: "(-34.0, 0.15, -10.0)"));
+        var bot = AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game, LevelRun.City), 5f, "play after the statement");
+        var body = game.Setup().ActiveBody!;
+        game.Until(() => bot.Pilot?.Goal is not null, 2f, "a goal");
+        var goal = bot.Pilot!.Goal!;
+        var start = body.Transform.Position;
+        var way = goal.Transform.Position - start;
+        way = Vector3.Normalize(new Vector3(way.X, 0f, way.Z));
+        Assert.True(Flat(goal.Transform.Position - start) > 5f, $"{goal.Name} too near to put a wall between");
+
+        // Longer than a car and too high to jump, square across the way, a couple of steps ahead.
+        var wall = game.Engine.CreateObject("Wall");
+        wall.Transform.Position = start + 2f * way + new Vector3(0f, 1.5f, 0f);
+        wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(way.X, way.Z));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 1f);
+
+        game.Until(() => Vector3.Dot(body.Transform.Position - start, way) > 2.5f, 20f, $"the body past the wall on its way to {goal.Name}");
+    }
+
+    [Fact]
+    public void Boxed_in_with_no_way_to_anyone_the_bot_restarts_the_level_from_the_pause_panel()
+    {
+        using var game = LevelRun.Start(LevelRun.Prison);
+        AutoPlayer.Attach(game.Engine);
+        game.Until(() => InPlay(game), 5f, "play after the statement");
+        var at = game.Setup().ActiveBody!.Transform.Position;
+        // Four walls too high to jump, close round the body.
+        foreach (var (x, z, sx, sz) in new[] { (1.5f, 0f, 0.4f, 3.4f), (-1.5f, 0f, 0.4f, 3.4f), (0f, 1.5f, 3.4f, 0.4f), (0f, -1.5f, 3.4f, 0.4f) })
+        {
+            var wall = game.Engine.CreateObject("Pen");
+            wall.Transform.Position = at + new Vector3(x, 3f, z);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(sx, 6f, sz);
+        }
+
+        game.Until(() => game.Log.Entries.Any(e => e.Message.Contains("restarting it")), AutoPlayer.GiveUpSeconds + 10f, "the bot giving the level up");
+        Assert.Equal(0, GamePlay.targetCount);
+        game.Until(() => game.Engine.Find("Pen") is null && InPlay(game), 20f, "the level started again, out of the pen");
+        Assert.Equal(0, RunTally.Deaths);
+        Assert.Equal(1, LevelSelection.LevelSelect);
     }
 
     [Fact]

@@ -189,4 +189,25 @@ public sealed class ActionBarTests
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.GernadeCount));
         Assert.Equal("4", bar.GernadesCountText.Text);
     }
+
+    [Fact]
+    public void The_grenade_stock_stays_off_a_locked_slot_where_the_lock_sits_and_shows_once_the_slot_opens()
+    {
+        using var game = Start(Prison);
+        game.Play();
+        var bar = Bar(game);
+        var count = bar.GernadesCountText!.SceneObject;
+        var badge = game.Object("Gernade").Transform.Find("Lock")!.SceneObject;
+        // Any completed video pays grenades, the heal on low health too, while the slot is still shut.
+        bar.RewardGet();
+        game.Step();
+        Assert.True(badge.ActiveSelf);
+        Assert.False(count.ActiveInHierarchy);
+
+        game.Prefs.SetInt(PrefKeys.Grenade, 1);
+        game.Seconds(0.6f);
+        Assert.False(badge.ActiveSelf);
+        Assert.True(count.ActiveInHierarchy);
+        Assert.Equal((PrefKeys.DefaultGernadeCount + MasterControls.GrenadeReward).ToString(System.Globalization.CultureInfo.InvariantCulture), bar.GernadesCountText.Text);
+    }
 }

@@ -176,12 +176,14 @@ public sealed class MeleeTests
         body.SendMessage("EnableDamage", "yes");
         body.SendMessage("EnableHit", "");
         body.SendMessage("EnableShooting", "False");
+        body.SendMessage("EnableShooting", "on");
         Assert.True(arena.Events.canSendDamage);
         Assert.False(arena.Events.gotHit);
         Assert.False(arena.Events.canShoot);
         var warnings = arena.Game.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Warning).Select(e => e.Message).ToList();
         Assert.Single(warnings, w => w.Contains("EnableDamage") && w.Contains("\"yes\""));
         Assert.Single(warnings, w => w.Contains("EnableHit"));
+        Assert.Single(warnings, w => w.Contains("EnableShooting") && w.Contains("\"on\""));
         Assert.DoesNotContain(arena.Game.Log.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Error);
     }
 

@@ -41,6 +41,8 @@ public sealed class CellStartTests
         foreach (var (seed, start) in SeedPerStart())
         {
             using var game = Start(Prison, randomSeed: seed);
+            // The guards stay out of it: one that walks up to fight would block or knock the steps below.
+            foreach (var guard in game.Engine.FindAllWithTag("Enemy")) guard.SetActive(false);
             game.Play().Seconds(0.5f);
             var body = game.Prisoner().Transform;
             var rig = game.Setup().PlayerCam!.Transform;

@@ -19,7 +19,13 @@ public sealed class ObjectiveTests
         game.Step(3);
     }
 
-    private static string Message(GameHarness game) => game.Objectives().InstText!.GetComponentInChildren<Engine.Interface.Label>(includeInactive: true)!.Text;
+    /// <summary>The banner's message, read where the player reads it; the tag beside it must keep its caption.</summary>
+    private static string Message(GameHarness game)
+    {
+        var banner = game.Objectives().InstText!.Transform;
+        Assert.Equal("MISSION", banner.Find("Tag")!.Find("Text")!.SceneObject.GetComponent<Engine.Interface.Label>()!.Text);
+        return banner.Find("Message")!.SceneObject.GetComponent<Engine.Interface.Label>()!.Text;
+    }
 
     [Fact]
     public void In_the_prison_the_last_guard_shows_the_key_the_key_shows_the_exit_and_the_exit_wins()
@@ -56,13 +62,15 @@ public sealed class ObjectiveTests
         // Standing on in the collected key's place counts nothing more.
         game.Step(10);
         Assert.Equal(objectives.maxTarget + 1, GamePlay.targetCount);
+        Assert.Equal($"{objectives.maxTarget}/{objectives.maxTarget}", game.Setup().targetText!.Text);
         Assert.False(GameSetup.isLevelFinish);
 
         StepInto(game, exit);
         Assert.Equal(objectives.maxTarget + 2, GamePlay.targetCount);
         Assert.True(GameSetup.isLevelFinish);
         game.Until(() => game.IsShown("SuccessPanel"), 1f, "the success panel");
-        Assert.Equal($"{objectives.maxTarget + 2}/{objectives.maxTarget}", game.Setup().targetText!.Text);
+        // The key and the exit count on, but the pill stops at the level's total.
+        Assert.Equal($"{objectives.maxTarget}/{objectives.maxTarget}", game.Setup().targetText!.Text);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Physics;
 using Cellbreak.Engine.Rendering;
+using Cellbreak.Game.Content.Levels;
 
 namespace Cellbreak.Game.Tests.Levels;
 
@@ -30,8 +31,8 @@ public sealed class LevelContentTests
         using var loaded = LoadedMap.Load(map);
         var targets = loaded.Content.Levels.Select(l => l.TargetCount).ToList();
 
+        Assert.Equal(LevelRoster.Of(loaded.Content.IsCity).Select(r => r.Enemies), targets);
         Assert.InRange(targets[0], 3, 5);
-        Assert.InRange(targets[4], 7, 9);
         for (int i = 1; i < targets.Count; i++) Assert.True(targets[i] > targets[i - 1], string.Join(", ", targets));
         foreach (var slot in loaded.Levels.Enemies.Concat(loaded.Levels.Cars.SelectMany(c => c.Officers)))
         {

@@ -19,6 +19,13 @@ internal sealed class Yard : IDisposable
         var ground = Engine.CreateObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
+        // High over the yard, seeing all of it: enemies nobody sees stand still and hold their pose,
+        // and the characters here are meant to move and animate.
+        var overseer = Engine.CreateObject("Overseer");
+        var view = overseer.AddComponent<Camera>();
+        (view.FieldOfView, view.FarClip) = (90f, 200f);
+        overseer.Transform.Position = new Vector3(0, 60, 0);
+        overseer.Transform.Rotation = Cellbreak.Engine.Mathematics.Angles.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
         if (!camera) return;
         var cam = Engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;

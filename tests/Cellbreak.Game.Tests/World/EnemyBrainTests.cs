@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Game.Player;
 using Cellbreak.Game.Tests.Kit;
 using Cellbreak.Game.World.Cameras;
 using Cellbreak.Game.World.Enemies;
@@ -48,8 +49,10 @@ public sealed class EnemyBrainTests
         { 35f, false, true, false, false },
         { 27f, false, false, false, true },
         { 12f, false, false, false, false },
-        { 2f, false, false, true, true },
-        { 2f, true, false, false, true },
+        // In the attack range but out of reach, a fighter walks in (the walk drops the stance).
+        { 2f, false, false, false, false },
+        { 0.7f, false, false, true, true },
+        { 0.7f, true, false, false, true },
     };
 
     [Theory]
@@ -76,8 +79,8 @@ public sealed class EnemyBrainTests
         Assert.Equal(patrolOn, patrol.Enabled);
         Assert.Equal(stopped, enemy.Agent.IsStopped);
         Assert.Equal(stance, enemy.Animator.GetBool("fightMode"));
-        Assert.Equal(distance < 3f && !staggered, brain.isHitting);
-        if (distance is > 3f and <= 25f)
+        Assert.Equal(distance <= EnemyAI.StrikeReach && !staggered, brain.isHitting);
+        if (distance is > EnemyAI.StrikeReach and <= 25f && !staggered)
         {
             Assert.Equal(ChaseSpeed, enemy.Agent.Speed);
             Assert.Equal(player.Root.Transform.Position.Z, enemy.Agent.Destination.Z, 0.1f);
@@ -132,8 +135,8 @@ public sealed class EnemyBrainTests
         Assert.True(EnemyAI.shootDelay <= 0f);
         unseen.Shoot();
         Assert.Equal(2f, EnemyAI.shootDelay);
+        Assert.Equal(1, Bullets(arena));
         seen.Shoot();
-        arena.Step();
         Assert.Equal(1, Bullets(arena));
     }
 
@@ -142,7 +145,7 @@ public sealed class EnemyBrainTests
     {
         using var arena = new Arena();
         var behind = new Vector3(0, 0, -20);
-        arena.Player(behind + new Vector3(0, 0, -2));
+        arena.Player(behind + new Vector3(0, 0, -0.7f));
         var enemy = arena.Enemy(behind, yaw: 180f, patrol: [behind + new Vector3(0, 0, 8)]);
         var brain = enemy.Brain!;
         arena.Step();
@@ -159,14 +162,37 @@ public sealed class EnemyBrainTests
         Assert.Equal(seenAt, brain.distanceFromPlayer);
         Assert.False(enemy.Agent!.Enabled);
         Assert.True(Vector3.Distance(pose, enemy.Root.Transform.Position) < 0.05f, "an unseen enemy stands where it is");
+        // Its animation holds the pose, its mover rests and its body is held still.
+        Assert.True(enemy.Animator.Paused);
+        Assert.False(enemy.Mover.Enabled);
+        Assert.True(enemy.Body.IsKinematic);
 
         arena.Camera.Transform.Rotation = Cellbreak.Engine.Mathematics.Angles.ToQuaternion(0, 180, 0);
         arena.Step(3);
 
         Assert.True(brain.isVisible);
         Assert.True(enemy.Agent.Enabled);
+        Assert.False(enemy.Animator.Paused);
+        Assert.True(enemy.Mover.Enabled);
+        Assert.False(enemy.Body.IsKinematic);
         Assert.True(brain.nextAttack > 0);
         Assert.True(enemy.Animator.GetBool("fightMode"));
+    }
+
+    [Fact]
+    public void An_unseen_enemy_in_the_air_falls_and_lands_before_its_body_is_held()
+    {
+        using var arena = new Arena();
+        arena.Player(new Vector3(0, 0, -60));
+        var enemy = arena.Enemy(new Vector3(0, 3, -20));
+        arena.Step();
+        Assert.False(enemy.Brain!.isVisible);
+        Assert.False(enemy.Body.IsKinematic);
+
+        arena.Seconds(1.5f);
+
+        Assert.InRange(enemy.Root.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.True(enemy.Body.IsKinematic);
     }
 
     [Fact]
@@ -203,16 +229,31 @@ public sealed class EnemyBrainTests
     }
 
     [Fact]
-    public void A_fighter_in_reach_strikes_and_its_blow_ends_when_the_clip_has_played()
+    public void A_fighter_in_its_attack_range_walks_into_reach_strikes_home_and_its_blow_ends_when_the_clip_has_played()
     {
         using var arena = new Arena();
-        arena.Player(new Vector3(0, 0, 7.5f), 180f);
+        var player = arena.Player(new Vector3(0, 0, 7.5f), 180f);
         var enemy = arena.Enemy(new Vector3(0, 0, 5), yaw: 0f);
         var brain = enemy.Brain!;
+        var health = player.Root.GetComponent<Cellbreak.Game.Player.HealthManager>()!;
 
-        arena.Game.Until(() => brain.isHitting, 2f, "a blow");
+        arena.Game.Until(() => brain.isHitting, 3f, "a blow");
+        Assert.True(Vector3.Distance(enemy.Root.Transform.Position, player.Root.Transform.Position) <= StrikeReach + 0.05f);
+        arena.Game.Until(() => health.currentHealth < 100f, 2f, "the blow landing");
         arena.Game.Until(() => !brain.isHitting, 3f, "the blow's end");
         arena.Game.Until(() => brain.isFightIdle, 2f, "the guard stance");
+    }
+
+    [Fact]
+    public void A_fighter_walks_in_until_his_blows_land_and_hurts_a_player_who_stands_still()
+    {
+        using var arena = new Arena();
+        var player = arena.Player(new Vector3(0, 0, 9f), 180f);
+        var enemy = arena.Enemy(new Vector3(0, 0, 5), yaw: 0f);
+        var health = player.Root.GetComponent<HealthManager>()!;
+
+        arena.Game.Until(() => health.currentHealth < 100f, 8f, "a guard's blow to land");
+        Assert.True(Vector3.Distance(enemy.Root.Transform.Position, player.Root.Transform.Position) <= EnemyAI.StrikeReach + 0.15f);
     }
 
     public static TheoryData<string, bool?> EventTexts => new()

@@ -78,4 +78,44 @@ public sealed class EnemyEndingsTests
         Assert.Empty(arena.Engine.FindAllWithTag(GunfireTemplates.EnemyBulletTag));
         Assert.DoesNotContain(arena.Game.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_enemy_killed_mid_blow_or_mid_shot_falls_without_landing_it_or_raising_anything(bool shooter)
+    {
+        using var arena = new Arena(city: true);
+        var player = arena.Player(new Vector3(0, 0, shooter ? 8f : 2.9f), 180f);
+        var enemy = arena.Enemy(new Vector3(0, 0, 2), shooter, yaw: 0f);
+        var brain = enemy.Brain!;
+        var health = player.Root.GetComponent<Cellbreak.Game.Player.HealthManager>()!;
+        EnemyAI.shootDelay = 0f;
+        if (shooter) arena.Game.Until(() => enemy.Animator.CurrentStateName == "Shoot", 4f, "the shot's wind-up");
+        else arena.Game.Until(() => brain.isHitting && !brain.canSendDamage, 4f, "the blow's wind-up");
+
+        enemy.Root.GetComponent<Cellbreak.Game.Player.HealthManager>()!.currentHealth = 0f;
+        float left = health.currentHealth;
+        arena.Seconds(2.5f);
+
+        Assert.Equal(left, health.currentHealth);
+        Assert.Empty(arena.Engine.FindAllWithTag(GunfireTemplates.EnemyBulletTag));
+        Assert.True(enemy.Root.IsDestroyed);
+        Assert.DoesNotContain(arena.Game.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Enemies_whose_target_is_destroyed_mid_fight_raise_nothing()
+    {
+        using var arena = new Arena(city: true);
+        var player = arena.Player(new Vector3(0, 0, 6), 180f);
+        var fighter = arena.Enemy(new Vector3(-1, 0, 2), yaw: 0f);
+        arena.Enemy(new Vector3(1.5f, 0, 2), shooter: true, yaw: 0f);
+        EnemyAI.shootDelay = 0f;
+        arena.Game.Until(() => fighter.Brain!.isHitting, 4f, "a blow");
+
+        player.Root.Destroy();
+        arena.Seconds(3f);
+
+        Assert.DoesNotContain(arena.Game.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }

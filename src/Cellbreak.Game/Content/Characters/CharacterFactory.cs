@@ -102,6 +102,10 @@ public static class CharacterFactory
         agent.Drive = NavAgentDrive.SteerOnly;
         Fighter(root, BehaviourAction.enemy);
         var brain = Brain(engine, root, character, gun, shooter);
+        // Round every pose the rig takes, the fall of a death included: an enemy out of view is
+        // passed over with one test instead of one for each of its parts.
+        var group = root.AddComponent<RenderGroup>();
+        (group.Center, group.Radius) = (new Vector3(0, 1f, 0), 2.2f);
         return Describe(root, character, CloseUp(root, "ActionCamera", new Vector3(0.9f, 1.55f, 2.2f), new Vector3(0, 1.15f, 0), 2f)) with
         {
             Agent = agent,

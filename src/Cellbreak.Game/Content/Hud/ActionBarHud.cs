@@ -41,6 +41,7 @@ internal static class ActionBarHud
             view.icons[i] = ActionIcons.Action(i);
             if (i == MasterControls.Grenades) grenades = CountBadge(slot);
         }
+        view.grenadeCount = grenades!.SceneObject;
         var (button, icon, attack) = ActionButton(canvas);
         view.actionIcon = icon;
         return new Parts(bar, button, selectors, grenades!, view, attack);

@@ -51,6 +51,13 @@ internal static class HudPills
     {
         const float width = 420f;
         var banner = Pill(canvas, "InstText", 640f - width * 0.5f, 18f, width, 46f, AnchorPreset.Top);
+        // The objectives write into the first label under the banner: the message comes before the
+        // tag's caption, or the message would land in the small "MISSION" tag.
+        var text = banner.AddInside("Message", 116f, 0f, width - 128f, 46f).AddComponent<Label>();
+        text.Font = FontNames.Bold;
+        text.FontSize = 17f;
+        text.BestFit = true;
+        text.MinFontSize = 12f;
         var tag = banner.AddInside("Tag", 8f, 8f, 96f, 30f).AddComponent<Image>();
         tag.Colour = InterfacePalette.AccentTop;
         tag.GradientBottom = InterfacePalette.AccentBottom;
@@ -60,11 +67,6 @@ internal static class HudPills
         caption.LetterSpacing = 1.2f;
         caption.Shadow = false;
         caption.Colour = Colour.Hex("#FFF4E6");
-        var text = banner.AddInside("Message", 116f, 0f, width - 128f, 46f).AddComponent<Label>();
-        text.Font = FontNames.Bold;
-        text.FontSize = 17f;
-        text.BestFit = true;
-        text.MinFontSize = 12f;
         banner.SetActive(false);
         return banner;
     }

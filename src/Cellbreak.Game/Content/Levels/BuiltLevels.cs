@@ -28,6 +28,9 @@ public sealed class BuiltLevels
 
     public required IReadOnlyList<SceneObject> Lasers { get; init; }
 
+    /// <summary>The slow-motion zones tagged "slowMotion", in their level groups.</summary>
+    public IReadOnlyList<SceneObject> SlowZones { get; init; } = [];
+
     public required IReadOnlyList<EnemySlot> Enemies { get; init; }
 
     public required IReadOnlyList<CarSlot> Cars { get; init; }

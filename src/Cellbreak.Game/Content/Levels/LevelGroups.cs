@@ -37,6 +37,7 @@ public static class LevelGroups
         var exits = new List<SceneObject>();
         var knives = new List<SceneObject>();
         var lasers = new List<SceneObject>();
+        var slowZones = new List<SceneObject>();
         var enemies = new List<EnemySlot>();
         var carSlots = new List<CarSlot>();
         foreach (var level in content.Levels)
@@ -68,6 +69,7 @@ public static class LevelGroups
             }
             for (int i = 0; i < level.Knives.Count; i++) knives.Add(props.Knife(group, level.Knives.Count == 1 ? "Knife" : "Knife" + (i + 1), level.Knives[i]));
             foreach (var laser in level.Lasers) lasers.Add(props.Laser(group, laser));
+            foreach (var zone in level.SlowZones) slowZones.Add(props.SlowZone(group, zone));
             group.SetActive(showAll);
             levels.Add(group);
         }
@@ -84,6 +86,7 @@ public static class LevelGroups
             Destinations = exits,
             Knives = knives,
             Lasers = lasers,
+            SlowZones = slowZones,
             Enemies = enemies,
             Cars = carSlots,
             Cutscene = cutscene,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cellbreak.Engine.Mathematics;
+using Cellbreak.Game.Level;
 using Cellbreak.Game.World.Cameras;
 
 namespace Cellbreak.Game.World.Enemies;
@@ -12,9 +13,17 @@ public sealed partial class EnemyAI
     /// <summary>How fast the enemy turns to face its target, per second.</summary>
     public const float TurnRate = 6f;
 
+    /// <summary>
+    /// How close (between body centres) a fighter walks in before he strikes: near enough for his
+    /// punch to land, and for the player's answer to land on him.
+    /// </summary>
+    public const float StrikeReach = 0.8f;
+
     private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
     private bool wasVisible = true;
+    private bool heldAnimator;
+    private bool heldBody;
 
     protected override void OnFrame()
     {
@@ -22,6 +31,7 @@ public sealed partial class EnemyAI
         if (enemyMesh is not null && !enemyMesh.IsVisible)
         {
             if (wasVisible) Rest();
+            if (!heldBody) HoldOnceLanded();
             isVisible = false;
             return;
         }
@@ -38,7 +48,10 @@ public sealed partial class EnemyAI
     /// <summary>One visible frame's choice: patrol, stagger, chase, attack or carry on.</summary>
     private void Decide(float d)
     {
-        if (d > lookAtRange)
+        // Behind the mission briefing (and after a win) the level runs on, but nobody comes for
+        // the player: he is as good as out of sight until Play.
+        bool standDown = GameSetup.pauseActive && Clock.TimeScale > 0f;
+        if (d > lookAtRange || standDown)
         {
             if (enemyBehaviour == EnemyBehaviour.Shooting)
             {
@@ -57,6 +70,13 @@ public sealed partial class EnemyAI
         }
         if (d <= attackRange && !(ownHealth?.playerDead ?? false) && !(playerHealth?.playerDead ?? false))
         {
+            if (enemyBehaviour == EnemyBehaviour.Fighting && d > StrikeReach && !isHitting)
+            {
+                // A blow thrown from farther off meets only air, and the stance does not walk: close in first.
+                animator?.SetBool("fightMode", false);
+                ChaseStep();
+                return;
+            }
             LookAt();
             agent?.Stop();
             if (enemyBehaviour == EnemyBehaviour.Shooting)
@@ -133,8 +153,9 @@ public sealed partial class EnemyAI
     }
 
     /// <summary>
-    /// Out of every camera's view the enemy stands where it is: its walk is not carried on blind by
-    /// the animation, and its agent stops planning until it is seen again.
+    /// Out of every camera's view the enemy stands where it is and costs next to nothing: its walk
+    /// is not carried on blind by the animation, its agent stops planning and its animation holds
+    /// its pose until it is seen again.
     /// </summary>
     private void Rest()
     {
@@ -142,15 +163,41 @@ public sealed partial class EnemyAI
         animator?.SetFloat("Forward", 0f);
         animator?.SetFloat("Turn", 0f);
         if (agent is not null) agent.Enabled = false;
+        if (animator is { Paused: false })
+        {
+            animator.Paused = true;
+            heldAnimator = true;
+        }
+    }
+
+    /// <summary>
+    /// Once an unseen enemy stands on the ground, its mover stops casting for the ground and its body
+    /// is held (kinematic: neither simulated nor sliding down a slope). One still in the air, just
+    /// spawned or knocked off a ledge, falls and lands first.
+    /// </summary>
+    private void HoldOnceLanded()
+    {
+        if (character is not { Enabled: true, m_IsGrounded: true } || body is not { IsKinematic: false }) return;
+        character.Enabled = false;
+        body.IsKinematic = true;
+        heldBody = true;
     }
 
     private void Wake()
     {
         wasVisible = true;
+        if (heldBody)
+        {
+            if (body is not null) body.IsKinematic = false;
+            if (character is not null) character.Enabled = true;
+            heldBody = false;
+        }
+        if (heldAnimator && animator is not null) animator.Paused = false;
+        heldAnimator = false;
         if (agent is not null) agent.Enabled = true;
     }
 
-    /// <summary>A brain switched off (a death) gives its agent back; the health rules take it from there.</summary>
+    /// <summary>A brain switched off (a death) gives back what it held as it was; the health rules take it from there.</summary>
     protected override void OnDisabled()
     {
         if (!wasVisible) Wake();

@@ -1,6 +1,7 @@
 using Cellbreak.Engine.Animation;
 using Cellbreak.Engine.Audio;
 using Cellbreak.Engine.Navigation;
+using Cellbreak.Engine.Physics;
 using Cellbreak.Game.Player;
 using Cellbreak.Game.Progress;
 using Cellbreak.Game.Screens;
@@ -16,6 +17,7 @@ public sealed partial class EnemyAI
 
     // Found at start, so the frame does no searching.
     private NavMeshMovement? patrol;
+    private PhysicsBody? body;
     private HealthManager? ownHealth;
     private HealthManager? playerHealth;
     private ThirdPersonCharacter? playerMover;
@@ -40,6 +42,7 @@ public sealed partial class EnemyAI
         agent = GetComponent<NavAgent>();
         audioSource = GetComponent<AudioSource>();
         patrol = GetComponent<NavMeshMovement>();
+        body = GetComponent<PhysicsBody>();
         ownHealth = GetComponent<HealthManager>();
         player = Engine.FindWithTag(PlayerTag);
         if (player is null) Log.Warning($"EnemyAI on {Name}: no object tagged \"{PlayerTag}\" to chase; the enemy stands idle.");

@@ -64,7 +64,9 @@ public static class CityLevels
             Soldier("Soldier6", -9.5f, Kerb, -55f, 0f, false, W(-9.5f, -55), W(-9.5f, -75)),
             Soldier("Soldier7", 30f, 0f, -67f, -90f, true, Road(30, -67), Road(20, -56), Road(38, -56)),
         ],
-        [], Key: null, Exit: null, Knives: [new MapPose(28f, 0f, -62f, 0f)], Lasers: []);
+        [], Key: null, Exit: null, Knives: [new MapPose(28f, 0f, -62f, 0f)], Lasers: [],
+        // The south junction, where the soldiers' fire crosses.
+        SlowZones: [new SlowZonePlacement("SlowZoneJunction", Road(0f, CrossSouth), new Vector3(8f, 3f, 8f))]);
 
     private static LevelGroupData Brigade() => new(5, new MapPose(0f, 0f, -20f, 0f), [],
         [
@@ -72,8 +74,11 @@ public static class CityLevels
             Car("PoliceCar2", new MapPose(1.75f, 0f, -94f, 0f)),
             Car("PoliceCar3", new MapPose(-62f, 0f, CrossNorth - 2.5f, 90f)),
             Car("PoliceCar4", new MapPose(62f, 0f, CrossSouth + 2.5f, -90f)),
+            Car("PoliceCar5", new MapPose(-62f, 0f, CrossSouth - 2.5f, 90f)),
         ],
-        Key: null, Exit: null, Knives: [new MapPose(-20f, Kerb, 22f, 0f)], Lasers: []);
+        Key: null, Exit: null, Knives: [new MapPose(-20f, Kerb, 22f, 0f)], Lasers: [],
+        // Up the avenue from the start, where the cars close in from every side.
+        SlowZones: [new SlowZonePlacement("SlowZoneAvenue", Road(0f, 5f), new Vector3(8f, 3f, 6f))]);
 
     /// <summary>Traffic keeps right: up the avenue's east inner lane and back down the west one; along each cross street and back.</summary>
     private static TrafficLane[] Lanes()

@@ -9,6 +9,7 @@ namespace Cellbreak.Game.Content.Levels.Prison;
 /// The five prison levels on the shared map. Each level starts where the last one was won: the cell
 /// block's gate leads into the south wing, its door into the yard, the ramp-yard gate to the ramp,
 /// and the deck at the ramp's top onto the roof, where the helipad ends the prison part.
+/// The mix of each level is <see cref="LevelRoster"/>.
 /// </summary>
 public static class PrisonLevels
 {
@@ -77,7 +78,9 @@ public static class PrisonLevels
             AcrossRamp("LaserFlight1", 32f),
             AcrossRamp("LaserLanding", 19f),
             AcrossRamp("LaserFlight2", 12f),
-        ]);
+        ],
+        // At the ramp's foot, under the shooter's eye: the climb starts in slow motion.
+        SlowZones: [new SlowZonePlacement("SlowZoneRampFoot", P(RampX, 0, 40.5f), new Vector3(RampEast - RampWest - 0.4f, 3f, 4f))]);
 
     private static LevelGroupData Roof()
     {
@@ -100,7 +103,9 @@ public static class PrisonLevels
                 new LaserPlacement("LaserRoofEast", P(-4.6f, y, 8f), P(5.4f, y, 8f)),
                 new LaserPlacement("LaserRoofWest", P(-23.4f, y, 21f), P(-15.4f, y, 21f)),
                 new LaserPlacement("LaserRoofNorth", P(-13.6f, y, 33f), P(-1.6f, y, 33f)),
-            ]);
+            ],
+            // Past the west laser, between the shooters by the helipad.
+            SlowZones: [new SlowZonePlacement("SlowZoneRoofWest", P(-19.4f, y, 24.5f), new Vector3(6f, 3f, 4f))]);
     }
 
     /// <summary>The escape from the helipad: round the player, then up and away over the yard at dusk.</summary>

@@ -10,7 +10,8 @@ namespace Cellbreak.Game.Content.Levels.Props;
 
 /// <summary>
 /// The objects the level rules look up by tag: keys ("key"), exits ("destination"), knife pick-ups
-/// ("knife") and laser barriers ("healthlight"). Each carries a trigger the player walks into.
+/// ("knife"), laser barriers ("healthlight") and slow-motion zones ("slowMotion"). Each carries a
+/// trigger the player walks into.
 /// </summary>
 internal sealed class LevelProps(MaterialCache materials)
 {
@@ -18,6 +19,7 @@ internal sealed class LevelProps(MaterialCache materials)
     public const string ExitTag = "destination";
     public const string KnifeTag = "knife";
     public const string LaserTag = "healthlight";
+    public const string SlowZoneTag = "slowMotion";
 
     private Material Gold => materials.Glow("KeyGold", PrisonPalette.KeyGold, 1.1f);
 
@@ -121,6 +123,31 @@ internal sealed class LevelProps(MaterialCache materials)
             beam.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
         PointLight(light, "LaserGlow", new Vector3(0, (laser.Top + laser.Bottom) / 2, 0), PrisonPalette.Laser, 3.5f, 6f, 0f);
+        return root;
+    }
+
+    /// <summary>
+    /// A slow-motion zone: a trigger box standing on the floor, marked by a faint blue sheet over the
+    /// floor and a thin glowing rim, so the player sees where time will drag.
+    /// </summary>
+    public SceneObject SlowZone(SceneObject parent, SlowZonePlacement zone)
+    {
+        var root = Place(parent, zone.Name, new MapPose(zone.Centre, 0f));
+        root.Tag = SlowZoneTag;
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = zone.Size;
+        trigger.Center = new Vector3(0, zone.Size.Y / 2, 0);
+
+        var blue = Colour.Hex("#7FD8FF");
+        var sheet = Part(root, "ZoneFloor", MeshBuilder.Box(new Vector3(zone.Size.X, 0.02f, zone.Size.Z)), materials.Haze("SlowZoneFloor", blue.WithAlpha(0.18f)), new Vector3(0, 0.03f, 0));
+        sheet.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var rim = materials.Light("SlowZoneRim", blue);
+        float hx = zone.Size.X / 2, hz = zone.Size.Z / 2;
+        Part(root, "RimNorth", MeshBuilder.Box(new Vector3(zone.Size.X, 0.03f, 0.08f)), rim, new Vector3(0, 0.04f, hz)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        Part(root, "RimSouth", MeshBuilder.Box(new Vector3(zone.Size.X, 0.03f, 0.08f)), rim, new Vector3(0, 0.04f, -hz)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        Part(root, "RimEast", MeshBuilder.Box(new Vector3(0.08f, 0.03f, zone.Size.Z)), rim, new Vector3(hx, 0.04f, 0)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        Part(root, "RimWest", MeshBuilder.Box(new Vector3(0.08f, 0.03f, zone.Size.Z)), rim, new Vector3(-hx, 0.04f, 0)).GetComponent<MeshRenderer>()!.CastShadows = false;
         return root;
     }
 }
