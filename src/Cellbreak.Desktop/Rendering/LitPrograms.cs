@@ -10,13 +10,16 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points), (LitShader Shader, int Pass)> programs = [];
+    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points, LightingRate Rate), (LitShader Shader, int Pass)> programs = [];
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
     private float shadowTexel;
     private Matrix4x4 lightViewProjection = Matrix4x4.Identity;
     private int pass;
+
+    /// <summary>Opaque surfaces write their glow into the alpha, for the bloom (the high preset's main view, opaque draws only).</summary>
+    public bool GlowMask { get; set; }
 
     /// <summary>True once every program made so far compiled.</summary>
     public bool AllValid { get; private set; } = true;
@@ -33,14 +36,17 @@ internal sealed class LitPrograms : IDisposable
         lightViewProjection = lightVP;
     }
 
-    /// <summary>The program for a material with room for a number of point lights (0, 1, 2, 4 or 8), ready for this pass.</summary>
-    public LitShader For(Material material, VertexKind kind, int points = 0)
+    /// <summary>
+    /// The program for a material with room for a number of point lights (0, 1, 2, 4 or 8), ready
+    /// for this pass; its light worked out per pixel, or partly or wholly per vertex.
+    /// </summary>
+    public LitShader For(Material material, VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel)
     {
-        var key = (material.Pattern, kind, shadowsOn, points);
+        var key = (material.Pattern, kind, shadowsOn, points, rate);
         if (!programs.TryGetValue(key, out var entry))
         {
-            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points);
-            var shader = new LitShader(kind, fragment, points);
+            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
+            var shader = new LitShader(kind, fragment, points, rate);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }
@@ -52,6 +58,7 @@ internal sealed class LitPrograms : IDisposable
             entry.Pass = pass;
         }
         programs[key] = entry;
+        entry.Shader.SetGlowMask(GlowMask);
         return entry.Shader;
     }
 

@@ -11,14 +11,16 @@ internal sealed class LitShader : IDisposable
 {
     private readonly int viewPos, lightDir, lightColor, ambientSky, ambientGround, fogColor, fogDensity, fogHeight, fogFalloff;
     private readonly int rimColor, rim, emissive, unlit, exposure, pattern, patternScale, patternColor;
-    private readonly int bones;
+    private readonly int bones, glowMask;
+    private int glowSet = -1;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel)
     {
         Points = points;
-        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind), fragment);
+        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate), fragment);
         bones = Loc("bones");
+        glowMask = Loc("glowMask");
         if (kind == VertexKind.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         viewPos = Loc("viewPos");
@@ -112,6 +114,15 @@ internal sealed class LitShader : IDisposable
         SetShaderValueV(Shader, pointPos, points3, ShaderUniformDataType.Vec3, Points);
         SetShaderValueV(Shader, pointColor, colours3, ShaderUniformDataType.Vec3, Points);
         SetShaderValueV(Shader, pointInvRange2, inverse2, ShaderUniformDataType.Float, Points);
+    }
+
+    /// <summary>Whether opaque surfaces write how much they glow into the alpha (1 - glow), for the bloom.</summary>
+    public void SetGlowMask(bool on)
+    {
+        int v = on ? 1 : 0;
+        if (v == glowSet) return;
+        glowSet = v;
+        SetShaderValue(Shader, glowMask, (float)v, ShaderUniformDataType.Float);
     }
 
     /// <summary>A merged body's bone palette: three rows per part.</summary>

@@ -98,7 +98,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        BeginBlendMode(blend);
+        BeginBlend(blend);
         Rlgl.SetTexture(soft.Id);
         Rlgl.Begin(DrawMode.Quads);
     }

@@ -13,6 +13,12 @@ public sealed partial class RaylibRenderer
     /// <summary>Brightness (after tone mapping) where bloom starts: lamps, glow and fire, not lit cloth.</summary>
     private const float BloomThreshold = 0.78f;
 
+    /// <summary>
+    /// How strongly emissive surfaces feed the bloom, whatever their brightness: above one, so a
+    /// lit window a few pixels wide still glows once averaged into the bloom's quarter size.
+    /// </summary>
+    private const float GlowGain = 2f;
+
     private Shader depthShader;
     private Shader depthInstancedShader;
     private Raylib_cs.Material depthMaterial;
@@ -201,6 +207,7 @@ public sealed partial class RaylibRenderer
         int bw = bloomA.Texture.Width;
         int bh = bloomA.Texture.Height;
         SetShaderValue(brightShader, GetShaderLocation(brightShader, "threshold"), BloomThreshold, ShaderUniformDataType.Float);
+        SetShaderValue(brightShader, GetShaderLocation(brightShader, "glowGain"), GlowGain, ShaderUniformDataType.Float);
         SetShaderValue(brightShader, GetShaderLocation(brightShader, "texel"), new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Pass(sceneTarget, bloomA, brightShader, width, height);
         int dir = GetShaderLocation(blurShader, "direction");

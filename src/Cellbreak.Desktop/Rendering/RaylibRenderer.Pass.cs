@@ -27,6 +27,11 @@ public sealed partial class RaylibRenderer
         PrepareLighting(world, camera, settings);
         BeginLitPass(camera.TargetTexture is null);
 
+        // Into the bloom's target, opaque surfaces write their glow as alpha, so they draw unblended.
+        bool glow = glowInAlpha && camera.TargetTexture is null;
+        programs.GlowMask = glow;
+        Rlgl.DrawRenderBatchActive();
+        if (glow) Rlgl.DisableColorBlend();
         // Mirrored meshes wind the other way round: cull front faces while drawing them.
         Rlgl.SetCullFace(CullFront);
         // Characters and props first: the big merged floor and walls then fail the depth test
@@ -37,6 +42,8 @@ public sealed partial class RaylibRenderer
         DrawMerged(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
+        if (glow) Rlgl.EnableColorBlend();
+        programs.GlowMask = false;
 
         DrawBlobShadows(world, camera);
         DrawTransparent();
@@ -60,7 +67,7 @@ public sealed partial class RaylibRenderer
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
-            var program = Program(chunk.Material, VertexKind.Plain, chunk.Bounds);
+            var program = Program(chunk.Material, VertexKind.Plain, chunk.Bounds, LevelLighting);
             program.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
@@ -82,7 +89,7 @@ public sealed partial class RaylibRenderer
         foreach (var group in layout.Groups)
         {
             uint texture = group.Material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
-            var program = Program(group.Material, VertexKind.Merged, body.Bounds);
+            var program = Program(group.Material, VertexKind.Merged, body.Bounds, BodyLighting);
             program.SetMaterial(group.Material, texture, 1f);
             program.SetPalette(palette, parts);
             DrawMesh(group.Mesh, program.Material, Matrix4x4.Identity);
@@ -117,10 +124,10 @@ public sealed partial class RaylibRenderer
     private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
 
     /// <summary>The lit program for a draw, with the point lights whose range reaches its bounds (engine space) set.</summary>
-    private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds)
+    private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds, LightingRate rate = LightingRate.PerPixel)
     {
         int n = lighting.Select(bounds, MaxPointLights, chosenLights);
-        var program = programs.For(material, kind, FrameLighting.Slots(n));
+        var program = programs.For(material, kind, FrameLighting.Slots(n), rate);
         program.SetPoints(lighting, chosenLights.AsSpan(0, n));
         return program;
     }
@@ -131,6 +138,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        BeginBlend(BlendMode.Alpha);
         foreach (var (_, renderer) in drawList.Transparent)
         {
             var mesh = renderer.DrawnMesh!;
@@ -143,8 +151,25 @@ public sealed partial class RaylibRenderer
             Stats.Instances++;
         }
         Rlgl.DrawRenderBatchActive();
+        EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    private bool glowInAlpha;
+
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>A blend mode for see-through things, glows and shadows; drawn into the bloom's target it leaves the alpha (the glow of what lies under) as it is.</summary>
+    private void BeginBlend(BlendMode mode)
+    {
+        if (!glowInAlpha)
+        {
+            BeginBlendMode(mode);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, mode == BlendMode.Additive ? GlOne : GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Sets raylib's matrices for an engine camera on a viewport of the current target.</summary>

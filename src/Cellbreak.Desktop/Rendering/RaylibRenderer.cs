@@ -55,6 +55,24 @@ public sealed partial class RaylibRenderer : IDisposable
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>
+    /// The low preset works out the smooth terms of the light (key, ambient, rim, fog) per vertex:
+    /// on a software renderer the pixels cost the frame. The facets are flat, so key and ambient
+    /// stay exact; the level's long faces are split so the fog still follows the distance. The
+    /// characters' facets are small, so their point lights go per vertex too; the level's stay
+    /// per pixel, where a lamp's pool of light falls inside a floor slab or a wall.
+    /// </summary>
+    private LightingRate LevelLighting => Quality == QualityPreset.Low ? LightingRate.SmoothPerVertex : LightingRate.PerPixel;
+
+    private LightingRate BodyLighting => Quality == QualityPreset.Low ? LightingRate.PerVertex : LightingRate.PerPixel;
+
+    /// <summary>
+    /// The longest edge of merged level geometry lit per vertex, in metres: short enough that the
+    /// fog interpolated along it is within about 1 % of the fog per pixel (thinner fog allows
+    /// longer edges, and every extra triangle costs vertex work).
+    /// </summary>
+    public static float PerVertexEdge(float fogDensity) => Math.Clamp(0.2f / MathF.Max(fogDensity, 1e-4f), 8f, 64f);
+
     /// <summary>Point lights used per pass: a few on the low preset, more on the high one.</summary>
     public int MaxPointLights => Quality == QualityPreset.High ? 8 : 4;
 
@@ -71,6 +89,7 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         Stats.Reset();
         var world = engine.Rendering;
+        merger.MaxEdge = LevelLighting == LightingRate.PerPixel ? 0f : PerVertexEdge(world.Settings.FogDensity);
         merger.Refresh(world);
         Stats.MergedMeshes = merger.Chunks.Count;
         int width = GetScreenWidth();
@@ -82,6 +101,7 @@ public sealed partial class RaylibRenderer : IDisposable
         // The post effects draw the view at the render scale and stretch it while compositing.
         int viewWidth = Math.Max(1, (int)MathF.Round(width * RenderScale)), viewHeight = Math.Max(1, (int)MathF.Round(height * RenderScale));
         bool post = Quality == QualityPreset.High && BeginPostTarget(viewWidth, viewHeight);
+        glowInAlpha = post;
         if (!post)
         {
             viewWidth = width;
@@ -91,6 +111,7 @@ public sealed partial class RaylibRenderer : IDisposable
         ClearBackground(ToColor(settings.EffectiveFogColour));
         foreach (var camera in cameras)
             if (camera.TargetTexture is null) DrawCamera(world, camera, viewWidth, viewHeight);
+        glowInAlpha = false;
         if (post) EndPostTarget(viewWidth, viewHeight, width, height);
         if (scaled) EndScaled(width, height);
 

@@ -15,6 +15,7 @@ internal static class ShaderSources
             fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            LIGHT_VERTEX(fragPos, fragNormal);
         }
         """;
 
@@ -33,6 +34,7 @@ internal static class ShaderSources
             fragPos = world.xyz; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             gl_Position = mvp * world;
+            LIGHT_VERTEX(fragPos, fragNormal);
         }
         """;
 
@@ -53,6 +55,7 @@ internal static class ShaderSources
             fragPos = world; fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             fragNormal = normalize(vec3(dot(bones[b].xyz, vertexNormal), dot(bones[b + 1].xyz, vertexNormal), dot(bones[b + 2].xyz, vertexNormal)));
             gl_Position = mvp * vec4(world, 1.0);
+            LIGHT_VERTEX(fragPos, fragNormal);
         }
         """;
 
@@ -66,12 +69,57 @@ internal static class ShaderSources
         }
         """;
 
-    public static string Vertex(VertexKind kind) => kind switch
+    /// <summary>
+    /// The vertex program for a kind of mesh. Lit per vertex, it also works out the light, the rim
+    /// and the fog of each vertex for the fragment program to interpolate: the facets are flat, so
+    /// the key light and the ambient are exact, and on small facets the point lights, the rim and
+    /// the fog change too little across one to show.
+    /// </summary>
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel)
     {
-        VertexKind.Instanced => InstancedVertex,
-        VertexKind.Merged => MergedVertex,
-        _ => LitVertex,
-    };
+        var source = kind switch
+        {
+            VertexKind.Instanced => InstancedVertex,
+            VertexKind.Merged => MergedVertex,
+            _ => LitVertex,
+        };
+        var head = rate == LightingRate.PerPixel
+            ? "#version 330\n#define LIGHT_VERTEX(p, n)\n"
+            : $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}";
+        return source.Replace("#version 330\n", head, StringComparison.Ordinal);
+    }
+
+    private const string VertexLighting = """
+        uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
+        uniform vec3 ambientSky; uniform vec3 ambientGround;
+        uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
+        uniform vec3 rimColor; uniform float rim;
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
+        #endif
+        out vec3 fragLight; out vec3 fragRim; out float fragFog;
+        void lightVertex(vec3 p, vec3 n) {
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0);
+            #if POINTS > 0
+            for (int i = 0; i < POINTS; i++) {
+                vec3 d = pointPos[i] - p;
+                float dd = max(dot(d, d), 1e-6);
+                float x2 = dd * pointInvRange2[i];
+                float k = max(1.0 - x2, 0.0);
+                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
+            }
+            #endif
+            fragLight = light;
+            vec3 e = viewPos - p;
+            float dist = length(e);
+            float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
+            fragRim = rimColor * (edge * edge * edge) * rim;
+            float fd = fogDensity * dist;
+            fragFog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
+        }
+        #define LIGHT_VERTEX(p, n) lightVertex(p, n)
+
+        """;
 
     /// <summary>
     /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
@@ -80,13 +128,16 @@ internal static class ShaderSources
     /// The point lights are a fixed number per program (those that reach the draw, padded with dark
     /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows, int points) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points, LightingRate rate = LightingRate.PerPixel) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define PER_VERTEX {(rate != LightingRate.PerPixel ? 1 : 0)}\n#define VERTEX_POINTS {(rate == LightingRate.PerVertex ? 1 : 0)}\n", StringComparison.Ordinal);
 
     private const string LitFragmentTemplate = """
         #version 330
         // Few varyings on purpose: on a software renderer each one costs every pixel.
         in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
+        #if PER_VERTEX
+        in vec3 fragLight; in vec3 fragRim; in float fragFog;
+        #endif
         uniform mat4 lightVP;
         uniform sampler2D texture0; uniform vec4 colDiffuse;
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
@@ -94,10 +145,12 @@ internal static class ShaderSources
         uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
-        #if POINTS > 0
+        #if POINTS > 0 && !VERTEX_POINTS
         uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
         #endif
         uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
+        // 1 while the bloom reads the glow from the alpha of opaque surfaces: 1 - alpha is how much they shine.
+        uniform float glowMask;
         out vec4 finalColor;
 
         // Gamma 2.2 both ways as polynomials and square roots: within half a step of 255 of pow(),
@@ -109,12 +162,15 @@ internal static class ShaderSources
         // Lit surfaces are tone-mapped by their brightest channel, which keeps their hue; only light
         // far past white (lamps, glow) blends into the per-channel curve and burns to white; a quarter
         // of that curve everywhere keeps bright walls from turning into coloured paint.
+        // The curve rises, so the brightest channel's value is the largest of the three.
         vec3 tonemap(vec3 x) {
             float m = max(max(x.r, x.g), max(x.b, 1e-4));
-            float t = clamp((m * (2.51 * m + 0.03)) / (m * (2.43 * m + 0.59) + 0.14), 0.0, 1.0);
-            return mix(x * (t / m), aces(x), 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
+            vec3 a = aces(x);
+            float t = max(max(a.r, a.g), a.b);
+            return mix(x * (t / m), a, 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
         }
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // A value in [0, 1) per cell without a sine, which a software renderer pays dearly for.
+        float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
 
         // Four depth comparisons weighted bilinearly: the soft edge of a filtered shadow map for a
@@ -135,10 +191,18 @@ internal static class ShaderSources
 
         void main() {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (unlit == 1) { finalColor = base; return; }
+            // Unlit surfaces are lamps, lit windows and signs: those near white in a channel glow.
+            if (unlit == 1) { finalColor = vec4(base.rgb, base.a - glowMask * smoothstep(0.9, 1.0, max(max(base.r, base.g), base.b))); return; }
+            float glow = glowMask * smoothstep(0.5, 1.5, max(max(emissive.r, emissive.g), emissive.b));
             vec3 albedo = toLinear(base.rgb);
+            #if PER_VERTEX
+            vec3 n = fragNormal;
+            #else
             vec3 n = normalize(fragNormal);
+            #endif
+            #if !PER_VERTEX || PATTERN == 1 || PATTERN == 2 || PATTERN == 4
             float dist = length(viewPos - fragPos);
+            #endif
             #if PATTERN == 1
             {
                 vec2 g = fragPos.xz / patternScale;
@@ -173,6 +237,9 @@ internal static class ShaderSources
                 if (dist > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
             }
             #endif
+            #if PER_VERTEX
+            vec3 light = fragLight;
+            #else
             vec3 l = normalize(lightDir);
             float ndl = max(dot(n, l), 0.0);
             #if SHADOWS
@@ -181,7 +248,8 @@ internal static class ShaderSources
             float sh = 1.0;
             #endif
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh);
-            #if POINTS > 0
+            #endif
+            #if POINTS > 0 && !VERTEX_POINTS
             // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term, without a square root or a branch.
             for (int i = 0; i < POINTS; i++) {
                 vec3 d = pointPos[i] - fragPos;
@@ -191,6 +259,10 @@ internal static class ShaderSources
                 light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
             }
             #endif
+            #if PER_VERTEX
+            vec3 lit = albedo * light + fragRim + emissive;
+            finalColor = vec4(mix(toGamma(tonemap(lit * exposure)), fogColor, fragFog), base.a - glow);
+            #else
             vec3 lit = albedo * light;
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
             float edge = 1.0 - max(dot(n, v), 0.0);
@@ -200,7 +272,8 @@ internal static class ShaderSources
             float fd = fogDensity * dist;
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
-            finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+            finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a - glow);
+            #endif
         }
         """;
 
@@ -226,14 +299,15 @@ internal static class ShaderSources
     public const string BrightFragment = """
         #version 330
         in vec2 fragTexCoord; uniform sampler2D texture0; uniform float threshold; out vec4 finalColor;
-        uniform vec2 texel;
+        uniform vec2 texel; uniform float glowGain;
         // Four bilinear taps average a 4 × 4 block of the scene, so small lamps do not flicker. The
         // threshold is on brightness, not the largest channel: a lit orange suit stays out of it.
+        // Emissive surfaces say how much they glow in the alpha (1 - glow), whatever their brightness.
         void main() {
-            vec3 c = 0.25 * (texture(texture0, fragTexCoord + vec2(-texel.x, -texel.y)).rgb + texture(texture0, fragTexCoord + vec2(texel.x, -texel.y)).rgb
-                + texture(texture0, fragTexCoord + vec2(-texel.x, texel.y)).rgb + texture(texture0, fragTexCoord + vec2(texel.x, texel.y)).rgb);
-            float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
-            finalColor = vec4(c * smoothstep(threshold, 1.0, l), 1.0);
+            vec4 c = 0.25 * (texture(texture0, fragTexCoord + vec2(-texel.x, -texel.y)) + texture(texture0, fragTexCoord + vec2(texel.x, -texel.y))
+                + texture(texture0, fragTexCoord + vec2(-texel.x, texel.y)) + texture(texture0, fragTexCoord + vec2(texel.x, texel.y)));
+            float l = dot(c.rgb, vec3(0.2126, 0.7152, 0.0722));
+            finalColor = vec4(c.rgb * max(smoothstep(threshold, 1.0, l), min(1.0, glowGain * (1.0 - c.a))), 1.0);
         }
         """;
 

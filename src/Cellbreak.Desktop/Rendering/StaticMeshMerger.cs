@@ -22,10 +22,14 @@ internal sealed class StaticMeshMerger : IDisposable
 
     private readonly List<MergedChunk> chunks = [];
     private int builtVersion = -1;
+    private float builtEdge = -1f;
 
     public IReadOnlyList<MergedChunk> Chunks => chunks;
 
     public int SourceCount { get; private set; }
+
+    /// <summary>Longest triangle edge of the merged meshes when they are lit per vertex; 0 leaves them as built.</summary>
+    public float MaxEdge { get; set; }
 
     /// <summary>Opaque, untextured, non-glowing static mesh renderers: their look fits in vertex colours.</summary>
     public static bool IsMergeable(Renderer r) =>
@@ -33,8 +37,9 @@ internal sealed class StaticMeshMerger : IDisposable
 
     public void Refresh(RenderWorld world)
     {
-        if (world.StaticVersion == builtVersion) return;
+        if (world.StaticVersion == builtVersion && MaxEdge == builtEdge) return;
         builtVersion = world.StaticVersion;
+        builtEdge = MaxEdge;
         Release();
         var groups = new Dictionary<(SurfacePattern, float, Colour, bool, float, int, int, int, bool), (MeshBuilder Builder, Material Material)>();
         SourceCount = 0;
@@ -62,6 +67,7 @@ internal sealed class StaticMeshMerger : IDisposable
         foreach (var (key, (builder, material)) in groups)
         {
             var mesh = builder.Build("Merged");
+            if (MaxEdge > 0f) mesh = MeshSubdivision.Split(mesh, MaxEdge);
             chunks.Add(new MergedChunk(GpuMeshes.Upload(mesh, Matrix4x4.Identity, Colour.White), material, mesh.Bounds, key.Item6, mesh.TriangleCount, key.Item9 ? SmallPropDistance : float.PositiveInfinity));
         }
     }

@@ -35,6 +35,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void On_the_high_preset_a_shining_surface_glows_past_its_edge_into_the_dark_and_on_the_low_preset_it_does_not()
+    {
+        int Beside(string quality)
+        {
+            var shot = Path.Combine(dataDir, $"glow-{quality}.png");
+            int code = Launcher.Run(["--scene", "dev-axes", "--frames", "4", "--quality", quality, "--window", "640x360", "--screenshot", shot, "--data-dir", dataDir, "--mute"], new StringWriter(), new StringWriter());
+            Assert.Equal(Launcher.Ok, code);
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+            // A few pixels right of the red box's edge (about x = 512), on the black background.
+            int i = (180 * image.Width + 522) * 4;
+            return image.Data[i];
+        }
+        int high = Beside("high"), low = Beside("low");
+        Assert.True(high > 12, $"red beside the box on the high preset: {high}");
+        Assert.True(low < 6, $"red beside the box on the low preset: {low}");
+    }
+
+    [WindowFact]
     public void A_screenshot_that_cannot_be_written_is_a_warning_and_the_run_ends_normally()
     {
         var output = new StringWriter();

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Cellbreak.Desktop.Rendering;
+using Cellbreak.Engine.Rendering;
+
+namespace Cellbreak.Game.Tests.Desktop.Rendering;
+
+public sealed class MeshSubdivisionTests
+{
+    /// <summary>A 40 × 10 m floor quad (two triangles) and a small box face that needs no split.</summary>
+    private static Mesh Fixture()
+    {
+        var b = new MeshBuilder { Colour = Colour.Hex("#6C6A68") };
+        b.AddQuad(new Vector3(0, 0, 0), new Vector3(0, 0, 10), new Vector3(40, 0, 10), new Vector3(40, 0, 0), outsideOf: new Vector3(20, -1, 5));
+        b.Colour = Colour.Hex("#A39C90");
+        b.AddQuad(new Vector3(0, 0, 20), new Vector3(1, 0, 20), new Vector3(1, 1, 20), new Vector3(0, 1, 20), outsideOf: new Vector3(0.5f, 0.5f, 19));
+        return b.Build("fixture");
+    }
+
+    [Fact]
+    public void Long_faces_are_split_to_the_limit_and_keep_their_area_facing_colour_and_texture_coordinates()
+    {
+        var mesh = Fixture();
+        var split = MeshSubdivision.Split(mesh, 4f);
+        Assert.True(split.TriangleCount > mesh.TriangleCount);
+        Assert.Equal(Area(mesh), Area(split), 2);
+        for (int t = 0; t < split.Vertices.Length; t += 3)
+        {
+            var (a, b, c) = (split.Vertices[t], split.Vertices[t + 1], split.Vertices[t + 2]);
+            Assert.True(MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))) <= 4f + 1e-4f);
+            // Same winding as the stored normal, and the colour of the face it came from.
+            var facing = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            Assert.True(Vector3.Dot(facing, split.Normals[t]) > 0.999f);
+            var expected = a.Z >= 19.9f ? Colour.Hex("#A39C90") : Colour.Hex("#6C6A68");
+            Assert.Equal(expected, split.Colours![t]);
+        }
+        // The small face passes through as it was, texture coordinates and all.
+        var small = Enumerable.Range(0, split.Vertices.Length).Where(i => split.Vertices[i].Z >= 19.9f).ToArray();
+        Assert.Equal(6, small.Length);
+        var uvs = Enumerable.Range(0, mesh.Vertices.Length).Where(i => mesh.Vertices[i].Z >= 19.9f).Select(i => mesh.Uvs![i]);
+        Assert.Equal(uvs, small.Select(i => split.Uvs![i]));
+    }
+
+    private static float Area(Mesh m)
+    {
+        float sum = 0;
+        for (int t = 0; t < m.Vertices.Length; t += 3)
+            sum += Vector3.Cross(m.Vertices[t + 1] - m.Vertices[t], m.Vertices[t + 2] - m.Vertices[t]).Length() * 0.5f;
+        return sum;
+    }
+}
