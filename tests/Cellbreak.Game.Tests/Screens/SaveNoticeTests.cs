@@ -9,7 +9,17 @@ public sealed class SaveNoticeTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("cellbreak-notice-").FullName;
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The menu's promotion download may still be writing into its cache folder; the temporary folder is cleaned some other day.
+        }
+    }
 
     private static string[] Notices(GameHarness game) => [.. game.Engine.Interface.Notices.Shown.Select(n => n.Text)];
 
