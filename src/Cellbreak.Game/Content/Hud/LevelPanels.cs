@@ -77,7 +77,7 @@ internal static partial class LevelPanels
             : "Take down every guard, grab the key that turns up, then reach the exit.";
         PanelKit.Body(shell,
             "Move with W A S D, the arrow keys or the left stick.\n" +
-            "Drag the mouse over the free screen, or push the right stick, to look around.\n" +
+            "Q and E, a drag of the mouse over the free screen or the right stick look around.\n" +
             "J, the pad's west button or a click on the free screen strikes; 1 to 8 pick the move.\n" +
             "Space jumps. Esc pauses the game.\n\n" + goal, size: 17f);
         var close = PanelKit.Buttons(shell, ("HelpCloseButton", "GOT IT", ButtonStyle.Primary, Key.Enter, null))[0];
