@@ -91,9 +91,10 @@ internal static class WindowHost
                 session.Frames++;
                 if (lastFrame) break;
                 pacer.Wait();
-                // Raylib polled the devices in EndDrawing, before the wait: what came during it
-                // reaches the next frame fresh, as raylib's own frame cap (which polls after) did.
-                input.Sample();
+                // Raylib polled the devices in EndDrawing, before the wait: that poll is read here,
+                // and what came during the wait reaches the next frame fresh, as raylib's own frame
+                // cap (which polls after) did.
+                input.ReadThenPoll();
             }
             if (options.Screenshot is { } pending && !shotTaken)
             {

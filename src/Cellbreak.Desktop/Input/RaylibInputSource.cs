@@ -44,6 +44,17 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
         Read();
     }
 
+    /// <summary>
+    /// After the frame pacer's wait: latches what the window's own poll (in the buffer swap) brought,
+    /// then polls what came during the wait for the next frame, so every poll is read once and a
+    /// key tapped while the interface was drawn is not lost.
+    /// </summary>
+    public void ReadThenPoll()
+    {
+        Read();
+        devices.Poll();
+    }
+
     public void Dispose() => devices.Dispose();
 
     public void Fill(InputSnapshot s)

@@ -23,6 +23,9 @@ public sealed class RaylibInputSourceTests
 
         public int Polls { get; private set; }
 
+        /// <summary>When set, a poll replaces the press queue with the presses that arrived since, as raylib's does.</summary>
+        public Queue<Key>? Arriving { get; set; }
+
         public IReadOnlyList<Key> Keys { get; } = [Key.Space, Key.W, Key.Escape];
 
         public IReadOnlyList<MouseButton> MouseButtons { get; } = [MouseButton.Left, MouseButton.Right];
@@ -32,7 +35,13 @@ public sealed class RaylibInputSourceTests
         /// <summary>Single button events the system reported with the next read.</summary>
         public Dictionary<MouseButton, (int Presses, int Releases)> Events { get; } = [];
 
-        public void Poll() => Polls++;
+        public void Poll()
+        {
+            Polls++;
+            if (Arriving is null) return;
+            PressQueue.Clear();
+            while (Arriving.TryDequeue(out var key)) PressQueue.Enqueue(key);
+        }
 
         public void ReadEvents()
         {
@@ -167,5 +176,25 @@ public sealed class RaylibInputSourceTests
         Assert.Equal(new Vector2(6, -2), s.MouseDelta);
         Assert.Equal(2f, s.MouseWheel);
         Assert.Equal("hi", s.TypedText);
+    }
+
+    [Fact]
+    public void A_key_tapped_while_the_interface_is_drawn_reaches_the_next_frame_in_the_window_host_order()
+    {
+        var devices = new Devices { Arriving = [] };
+        var source = new RaylibInputSource(devices);
+        Frame(source);
+
+        // The host's frame: two polls of its own inside the frame, then the window's poll in the
+        // buffer swap, the pacer's wait, and the poll after it.
+        source.Sample();
+        source.Sample();
+        devices.Arriving.Enqueue(Key.Space);
+        devices.Poll();
+        source.ReadThenPoll();
+        var s = Frame(source);
+
+        Assert.Contains(Key.Space, s.KeysPressed);
+        Assert.Empty(Frame(source).KeysPressed);
     }
 }
