@@ -21,7 +21,7 @@ public static class Program
         ("animation", AnimationBenchmarks.Run),
         ("navigation", NavigationBenchmarks.Run),
         ("characters", CharacterBenchmarks.Run),
-        ("enemies", EnemyScalingBenchmarks.Run),
+        ("enemy-scaling", EnemyScalingBenchmarks.Run),
         ("screens", ScreensBenchmarks.Run),
         ("selection", SelectionBenchmarks.Run),
         ("level", LevelBenchmarks.Run),

@@ -31,8 +31,10 @@ public sealed partial class AnimationController
             if (world.IsOnScreen(r)) return true;
         var at = Transform.Position;
         float near = CullingNearDistance * CullingNearDistance;
-        foreach (var camera in world.Cameras)
-            if (camera.TargetTexture is null && System.Numerics.Vector3.DistanceSquared(camera.Transform.Position, at) <= near) return true;
+        // Indexed: this runs for every unseen rig every frame, and a list interface's enumerator is boxed.
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is null && System.Numerics.Vector3.DistanceSquared(cameras[i].Transform.Position, at) <= near) return true;
         return false;
     }
 

@@ -9,10 +9,6 @@ public sealed partial class InterfaceSystem
     private readonly List<InterfaceDrawItem> drawList = [];
     private readonly List<SceneObject> ancestry = [];
 
-    // The main camera of this layout pass, looked up at most once a pass and only for world anchors.
-    private Camera? passCamera;
-    private bool passCameraFound;
-
     /// <summary>The widgets of the last layout pass, in drawing order (the last one is on top).</summary>
     public IReadOnlyList<InterfaceDrawItem> DrawList => drawList;
 
@@ -23,8 +19,6 @@ public sealed partial class InterfaceSystem
     public IReadOnlyList<InterfaceDrawItem> Prepare(Vector2 screenSize)
     {
         drawList.Clear();
-        passCamera = null;
-        passCameraFound = false;
         SortCanvases();
         float scale = Canvas.ScaleFor(screenSize);
         foreach (var canvas in canvases)
@@ -65,7 +59,7 @@ public sealed partial class InterfaceSystem
             var pivot = layout?.PivotPoint(local) ?? local.Centre;
             if (anchor is not null)
             {
-                anchor.IsOnScreen = anchor.TryProject(MainCamera(), canvas.Size, out var point);
+                anchor.IsOnScreen = anchor.TryProject(engine.Rendering.MainCamera, canvas.Size, out var point);
                 if (!anchor.IsOnScreen) return;
                 anchor.ScreenPoint = point;
                 var shift = parentFrame.Inverse(point) - pivot;
@@ -100,14 +94,6 @@ public sealed partial class InterfaceSystem
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i].SceneObject, canvas, frame, local, subtreeTint, childClip, isRoot: false);
-    }
-
-    private Camera? MainCamera()
-    {
-        if (passCameraFound) return passCamera;
-        passCameraFound = true;
-        passCamera = engine.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is { IsLive: true } c ? c : null;
-        return passCamera;
     }
 
     /// <summary>The local rectangle of a layout rect's parent, computed on demand from its canvas down.</summary>

@@ -4,7 +4,6 @@ using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Input;
 using Cellbreak.Engine.Mathematics;
 using Cellbreak.Engine.Physics;
-using Cellbreak.Game.Content.Characters;
 using Cellbreak.Game.Player;
 
 namespace Cellbreak.Game.Bot;
@@ -43,11 +42,6 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
     public const float ChainWindow = 0.1f;
 
     private const float ReactionMin = 0.06f, ReactionMax = 0.22f;
-
-    /// <summary>Enemy blows a person can see coming: the guard's punch and kick states.</summary>
-    private static readonly string[] EnemyBlowStates = FightingSystem.BlowStates;
-
-    private const int WorldOnly = ~(1 << CharacterFactory.CharacterLayer);
 
     /// <summary>Walking in this long without getting nearer, the bot leaves the man to the level pilot's way round for a while.</summary>
     private const float NoClosingSeconds = 1.5f, ClosingStep = 0.25f, LeaveSeconds = 4f;
@@ -144,7 +138,7 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
     /// <summary>The enemy is drawing back a punch or a kick that has not landed yet.</summary>
     private static bool WindingUp(SceneObject enemy) =>
         enemy.GetComponent<AnimationController>() is { CurrentStateName: { } state } anim
-        && Array.IndexOf(EnemyBlowStates, state) >= 0 && anim.CurrentState.NormalizedTime < 0.5f;
+        && Array.IndexOf(FightingSystem.BlowStates, state) >= 0 && anim.CurrentState.NormalizedTime < 0.5f;
 
     /// <summary>How much wider than a prisoner the body is (the monster's reach is longer by as much).</summary>
     private static float BodyGrowth(SceneObject body) =>
@@ -171,6 +165,6 @@ public sealed class FightPilot(GameEngine engine, EngineRandom random)
         var to = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f) - eye;
         float length = to.Length();
         if (length < 1e-3f) return true;
-        return !engine.Physics.Raycast(eye, to / length, length, WorldOnly, out _);
+        return !engine.Physics.Raycast(eye, to / length, length, WayAhead.WorldOnly, out _);
     }
 }

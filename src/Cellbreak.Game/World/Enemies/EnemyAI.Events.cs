@@ -5,6 +5,7 @@ using Cellbreak.Engine.Physics;
 using Cellbreak.Game.Screens;
 using Cellbreak.Game.World.Cameras;
 using Cellbreak.Game.World.Projectiles;
+using Cellbreak.Game.Player;
 
 namespace Cellbreak.Game.World.Enemies;
 
@@ -65,8 +66,7 @@ public sealed partial class EnemyAI
 
     private bool? ParseEventText(string? value, string what)
     {
-        if (string.Equals(value, "true", StringComparison.OrdinalIgnoreCase)) return true;
-        if (string.Equals(value, "false", StringComparison.OrdinalIgnoreCase)) return false;
+        if (AnimationEvents.ParseFlag(value) is { } on) return on;
         if (!warnedEventText) Log.Warning($"{what} on {Name}: \"{value}\" is neither \"true\" nor \"false\"; ignored.");
         warnedEventText = true;
         return null;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cellbreak.Engine.Mathematics;
 using Cellbreak.Game.Level;
 using Cellbreak.Game.World.Cameras;
+using Cellbreak.Game.Player;
 
 namespace Cellbreak.Game.World.Enemies;
 
@@ -18,8 +19,6 @@ public sealed partial class EnemyAI
     /// punch to land, and for the player's answer to land on him.
     /// </summary>
     public const float StrikeReach = 0.8f;
-
-    private static readonly string[] BlowStates = ["KickLeft", "KickRight", "PunchLeft", "PunchRight"];
 
     private bool wasVisible = true;
     private bool heldAnimator;
@@ -141,7 +140,7 @@ public sealed partial class EnemyAI
         var state = animator.CurrentState;
         if (isHitting)
         {
-            if (Array.IndexOf(BlowStates, state.Name) >= 0 && state.NormalizedTime >= 1f) isHitting = false;
+            if (Array.IndexOf(FightingSystem.BlowStates, state.Name) >= 0 && state.NormalizedTime >= 1f) isHitting = false;
             if (!animator.GetBool("fightMode")) isHitting = false;
         }
         if (state.Name == "FightIdle")
