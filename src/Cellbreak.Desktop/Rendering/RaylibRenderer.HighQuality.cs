@@ -26,6 +26,9 @@ public sealed partial class RaylibRenderer
     private Shader depthMergedShader;
     private Raylib_cs.Material depthMergedMaterial;
     private int depthBones;
+
+    // Uniform locations of the bloom passes, looked up once when the shaders are made.
+    private int brightThreshold, brightGlowGain, brightTexel, blurDirection, compositeBloom, compositeStrength;
     private readonly HashSet<MergedBody> shadowBodies = [];
     private uint shadowFramebuffer;
     private uint shadowDepth;
@@ -56,6 +59,12 @@ public sealed partial class RaylibRenderer
         brightShader = LoadShaderFromMemory(null!, ShaderSources.BrightFragment);
         blurShader = LoadShaderFromMemory(null!, ShaderSources.BlurFragment);
         compositeShader = LoadShaderFromMemory(null!, ShaderSources.CompositeFragment);
+        brightThreshold = GetShaderLocation(brightShader, "threshold");
+        brightGlowGain = GetShaderLocation(brightShader, "glowGain");
+        brightTexel = GetShaderLocation(brightShader, "texel");
+        blurDirection = GetShaderLocation(blurShader, "direction");
+        compositeBloom = GetShaderLocation(compositeShader, "bloom");
+        compositeStrength = GetShaderLocation(compositeShader, "bloomStrength");
     }
 
     private void DisposeHighQuality()
@@ -206,19 +215,18 @@ public sealed partial class RaylibRenderer
         EndTextureMode();
         int bw = bloomA.Texture.Width;
         int bh = bloomA.Texture.Height;
-        SetShaderValue(brightShader, GetShaderLocation(brightShader, "threshold"), BloomThreshold, ShaderUniformDataType.Float);
-        SetShaderValue(brightShader, GetShaderLocation(brightShader, "glowGain"), GlowGain, ShaderUniformDataType.Float);
-        SetShaderValue(brightShader, GetShaderLocation(brightShader, "texel"), new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        SetShaderValue(brightShader, brightThreshold, BloomThreshold, ShaderUniformDataType.Float);
+        SetShaderValue(brightShader, brightGlowGain, GlowGain, ShaderUniformDataType.Float);
+        SetShaderValue(brightShader, brightTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Pass(sceneTarget, bloomA, brightShader, width, height);
-        int dir = GetShaderLocation(blurShader, "direction");
-        SetShaderValue(blurShader, dir, new Vector2(1f / bw, 0), ShaderUniformDataType.Vec2);
+        SetShaderValue(blurShader, blurDirection, new Vector2(1f / bw, 0), ShaderUniformDataType.Vec2);
         Pass(bloomA, bloomB, blurShader, bw, bh);
-        SetShaderValue(blurShader, dir, new Vector2(0, 1f / bh), ShaderUniformDataType.Vec2);
+        SetShaderValue(blurShader, blurDirection, new Vector2(0, 1f / bh), ShaderUniformDataType.Vec2);
         Pass(bloomB, bloomA, blurShader, bw, bh);
 
         BeginShaderMode(compositeShader);
-        SetShaderValueTexture(compositeShader, GetShaderLocation(compositeShader, "bloom"), bloomA.Texture);
-        SetShaderValue(compositeShader, GetShaderLocation(compositeShader, "bloomStrength"), 0.9f, ShaderUniformDataType.Float);
+        SetShaderValueTexture(compositeShader, compositeBloom, bloomA.Texture);
+        SetShaderValue(compositeShader, compositeStrength, 0.9f, ShaderUniformDataType.Float);
         DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0, Color.White);
         EndShaderMode();
     }
