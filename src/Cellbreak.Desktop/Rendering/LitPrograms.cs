@@ -14,7 +14,6 @@ internal sealed class LitPrograms : IDisposable
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
-    private float shadowTexel;
     private Matrix4x4 lightViewProjection = Matrix4x4.Identity;
     private int pass;
 
@@ -25,14 +24,13 @@ internal sealed class LitPrograms : IDisposable
     public bool AllValid { get; private set; } = true;
 
     /// <summary>Starts a camera's pass: the programs take these values when next used.</summary>
-    public void BeginPass(FrameLighting lighting, bool shadows, uint depthTexture, float texel, Matrix4x4 lightVP)
+    public void BeginPass(FrameLighting lighting, bool shadows, uint depthTexture, Matrix4x4 lightVP)
     {
         pass++;
         frame = lighting;
         lighting.Pass = pass;
         shadowsOn = shadows;
         shadowDepth = depthTexture;
-        shadowTexel = texel;
         lightViewProjection = lightVP;
     }
 
@@ -46,14 +44,14 @@ internal sealed class LitPrograms : IDisposable
         if (!programs.TryGetValue(key, out var entry))
         {
             var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
-            var shader = new LitShader(kind, fragment, points, rate);
+            var shader = new LitShader(kind, fragment, points, rate, shadowsOn);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }
         if (entry.Pass != pass)
         {
             if (frame is not null) entry.Shader.SetFrame(frame);
-            entry.Shader.SetShadows(shadowsOn, shadowDepth, shadowTexel, lightViewProjection);
+            entry.Shader.SetShadows(shadowsOn, shadowDepth, lightViewProjection);
             entry.Shader.ResetMaterial();
             entry.Pass = pass;
         }

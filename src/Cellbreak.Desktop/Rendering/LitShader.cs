@@ -13,12 +13,12 @@ internal sealed class LitShader : IDisposable
     private readonly int rimColor, rim, emissive, unlit, exposure, pattern, patternScale, patternColor;
     private readonly int bones, glowMask;
     private int glowSet = -1;
-    private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
+    private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, bool shadowed = false)
     {
         Points = points;
-        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate), fragment);
+        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, shadowed), fragment);
         bones = Loc("bones");
         glowMask = Loc("glowMask");
         if (kind == VertexKind.Instanced)
@@ -45,7 +45,6 @@ internal sealed class LitShader : IDisposable
         pointInvRange2 = Loc("pointInvRange2");
         shadows = Loc("shadows");
         shadowMap = Loc("shadowMap");
-        shadowTexel = Loc("shadowTexel");
         lightVP = Loc("lightVP");
         Material = LoadMaterialDefault();
         Material.Shader = Shader;
@@ -129,7 +128,7 @@ internal sealed class LitShader : IDisposable
     public void SetPalette(Vector4[] rows, int parts) => SetShaderValueV(Shader, bones, rows, ShaderUniformDataType.Vec4, parts * 3);
 
     /// <summary>Samples the shadow map or not; the map rides on a spare material slot, so raylib binds it for every draw.</summary>
-    public unsafe void SetShadows(bool on, uint depthTexture, float texel, Matrix4x4 lightViewProjection)
+    public unsafe void SetShadows(bool on, uint depthTexture, Matrix4x4 lightViewProjection)
     {
         SetShaderValue(Shader, shadows, on ? 1 : 0, ShaderUniformDataType.Int);
         Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = on ? shadowMap : -1;
@@ -137,7 +136,6 @@ internal sealed class LitShader : IDisposable
             ? new Texture2D { Id = depthTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR32 }
             : default;
         if (!on) return;
-        SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
         SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
     }
 

@@ -75,7 +75,7 @@ internal static class ShaderSources
     /// the key light and the ambient are exact, and on small facets the point lights, the rim and
     /// the fog change too little across one to show.
     /// </summary>
-    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel)
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, bool shadows = false)
     {
         var source = kind switch
         {
@@ -84,10 +84,18 @@ internal static class ShaderSources
             _ => LitVertex,
         };
         var head = rate == LightingRate.PerPixel
-            ? "#version 330\n#define LIGHT_VERTEX(p, n)\n"
+            ? shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n"
             : $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}";
         return source.Replace("#version 330\n", head, StringComparison.Ordinal);
     }
+
+    // The light's projection is orthographic, hence affine: the map coordinates interpolate exactly
+    // across a triangle, and a pixel saves a matrix product.
+    private const string ShadowVertex = """
+        uniform mat4 lightVP; out vec3 fragShadow;
+        #define LIGHT_VERTEX(p, n) fragShadow = (lightVP * vec4(p, 1.0)).xyz * 0.5 + 0.5
+
+        """;
 
     private const string VertexLighting = """
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
@@ -137,8 +145,9 @@ internal static class ShaderSources
         in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
         #if PER_VERTEX
         in vec3 fragLight; in vec3 fragRim; in float fragFog;
+        #elif SHADOWS
+        in vec3 fragShadow;
         #endif
-        uniform mat4 lightVP;
         uniform sampler2D texture0; uniform vec4 colDiffuse;
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
@@ -148,7 +157,7 @@ internal static class ShaderSources
         #if POINTS > 0 && !VERTEX_POINTS
         uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
         #endif
-        uniform int shadows; uniform sampler2D shadowMap; uniform float shadowTexel;
+        uniform int shadows; uniform sampler2DShadow shadowMap;
         // 1 while the bloom reads the glow from the alpha of opaque surfaces: 1 - alpha is how much they shine.
         uniform float glowMask;
         out vec4 finalColor;
@@ -173,20 +182,11 @@ internal static class ShaderSources
         float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
 
-        // Four depth comparisons weighted bilinearly: the soft edge of a filtered shadow map for a
-        // quarter of the lookups of a 4 × 4 kernel.
-        float shadowAt(vec4 lp, float ndl) {
-            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+        // The sampler compares the four nearest texels and weighs them bilinearly: the soft edge of
+        // a filtered shadow map in one lookup.
+        float shadowAt(vec3 p, float ndl) {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - (0.0015 + 0.004 * (1.0 - ndl));
-            vec2 t = p.xy / shadowTexel - 0.5;
-            vec2 f = fract(t);
-            vec2 o = (floor(t) + 0.5) * shadowTexel;
-            float a = z > texture(shadowMap, o).r ? 0.0 : 1.0;
-            float b = z > texture(shadowMap, o + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
-            float c = z > texture(shadowMap, o + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
-            float d = z > texture(shadowMap, o + vec2(shadowTexel)).r ? 0.0 : 1.0;
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return texture(shadowMap, vec3(p.xy, p.z - (0.0015 + 0.004 * (1.0 - ndl))));
         }
 
         void main() {
@@ -243,7 +243,7 @@ internal static class ShaderSources
             vec3 l = normalize(lightDir);
             float ndl = max(dot(n, l), 0.0);
             #if SHADOWS
-            float sh = shadows == 1 ? shadowAt(lightVP * vec4(fragPos, 1.0), ndl) : 1.0;
+            float sh = shadows == 1 ? shadowAt(fragShadow, ndl) : 1.0;
             #else
             float sh = 1.0;
             #endif

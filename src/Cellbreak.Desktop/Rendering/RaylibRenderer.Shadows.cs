@@ -1,0 +1,173 @@
+using System.Numerics;
+using Cellbreak.Desktop.CommandLine;
+using Cellbreak.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cellbreak.Desktop.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    private const int ShadowSize = 1024;
+    private const float ShadowHalfExtent = 26f;
+
+    /// <summary>
+    /// The grid the shadow map's centre keeps to, in metres. The level's own depth only changes
+    /// when the centre moves to another cell, so it is drawn once per cell and copied under the
+    /// moving casters; the light's box reaches far enough past the view to cover the step.
+    /// </summary>
+    private const float ShadowStep = 4f;
+
+    private readonly HashSet<MergedBody> shadowBodies = [];
+    private readonly Dictionary<Engine.Rendering.Mesh, List<Matrix4x4>> shadowGroups = [];
+    private uint shadowFramebuffer;
+    private uint shadowDepth;
+    private uint levelShadowFramebuffer;
+    private uint levelShadowDepth;
+    private bool shadowsReady;
+    private Matrix4x4 lightViewProjection = Matrix4x4.Identity;
+    private Vector3 shadowEye = new(float.NaN);
+    private Quaternion shadowLook;
+    private int shadowAge;
+    private (Vector3 Centre, Vector3 Towards, int Version)? levelShadowKey;
+
+    /// <summary>Starts a camera's pass of the lit programs: this frame's lighting, and the shadow map on the high preset's main pass.</summary>
+    private void BeginLitPass(bool mainPass)
+    {
+        bool on = Quality == QualityPreset.High && shadowsReady && mainPass && !TmpOff("sample");
+        programs.BeginPass(lighting, on, shadowDepth, lightViewProjection);
+    }
+
+    private bool EnsureShadowMap()
+    {
+        if (shadowFramebuffer != 0) return shadowsReady;
+        (shadowFramebuffer, shadowDepth) = DepthTarget();
+        (levelShadowFramebuffer, levelShadowDepth) = DepthTarget();
+        shadowsReady = Rlgl.FramebufferComplete(shadowFramebuffer) && Rlgl.FramebufferComplete(levelShadowFramebuffer) && DepthTextures.TrySetCompare(shadowDepth);
+        if (!shadowsReady) log.Warning("The shadow map could not be made; the high preset draws blob shadows only.");
+        return shadowsReady;
+    }
+
+    private static (uint Framebuffer, uint Depth) DepthTarget()
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        return (framebuffer, depth);
+    }
+
+    private void ReleaseShadowMaps()
+    {
+        foreach (uint framebuffer in new[] { shadowFramebuffer, levelShadowFramebuffer })
+            if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
+        foreach (uint depth in new[] { shadowDepth, levelShadowDepth })
+            if (depth != 0) Rlgl.UnloadTexture(depth);
+    }
+
+    /// <summary>
+    /// Depth from the key light over the ground around the main camera's view: every frame while
+    /// the camera moves, every third frame while it holds still (only the characters move then).
+    /// The level's depth comes from its own map, drawn again only when the map's cell or the
+    /// static level changes; the moving casters are drawn over a copy of it.
+    /// </summary>
+    private void RenderShadowMap(RenderWorld world, Camera main)
+    {
+        if (world.KeyLight is not { } key || !EnsureShadowMap()) return;
+        var t = main.Transform;
+        bool still = Vector3.DistanceSquared(t.Position, shadowEye) < 1e-6f && MathF.Abs(Quaternion.Dot(t.Rotation, shadowLook)) > 0.999999f;
+        if (still && ++shadowAge < 3) return;
+        shadowAge = 0;
+        shadowEye = t.Position;
+        shadowLook = t.Rotation;
+        var flat = new Vector3(t.Forward.X, 0, t.Forward.Z);
+        var focus = t.Position + (flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero) * (ShadowHalfExtent * 0.6f);
+        focus = new Vector3(MathF.Round(focus.X / ShadowStep) * ShadowStep, 0, MathF.Round(focus.Z / ShadowStep) * ShadowStep);
+        var centre = Mirror.Point(focus);
+        var towards = Mirror.Point(-key.Direction);
+        var up = MathF.Abs(towards.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var view = Raymath.MatrixLookAt(centre + towards * 80f, centre, up);
+        var projection = Raymath.MatrixOrtho(-ShadowHalfExtent, ShadowHalfExtent, -ShadowHalfExtent, ShadowHalfExtent, 1, 200);
+        lightViewProjection = Raymath.MatrixMultiply(view, projection);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(view);
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+
+        // Casters near the focus only: bounds against the light's box, in engine space.
+        var box = new Bounds(focus, new Vector3(ShadowHalfExtent * 1.5f, 40f, ShadowHalfExtent * 1.5f));
+        var levelKey = (centre, towards, world.StaticVersion);
+        if (levelShadowKey != levelKey)
+        {
+            Rlgl.EnableFramebuffer(levelShadowFramebuffer);
+            Rlgl.ClearScreenBuffers();
+            DrawShadowCasters(world, box, level: true);
+            Rlgl.DrawRenderBatchActive();
+            levelShadowKey = levelKey;
+        }
+        DepthTextures.Copy(levelShadowFramebuffer, shadowFramebuffer, ShadowSize);
+        DrawShadowCasters(world, box, level: false);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, GetScreenWidth(), GetScreenHeight());
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The casters inside the light's box: the level's (merged chunks and other static renderers) or the moving ones.</summary>
+    private void DrawShadowCasters(RenderWorld world, in Bounds box, bool level)
+    {
+        if (level)
+            foreach (var chunk in merger.Chunks)
+            {
+                if (!Overlaps(chunk.Bounds, box)) continue;
+                DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
+                Stats.DrawCalls++;
+            }
+        shadowGroups.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (!r.CastShadows || StaticMeshMerger.IsMergeable(r) || r.DrawnMesh is not { } mesh || r.DrawnMaterial is not { Transparent: false }) continue;
+            if ((r.IsStatic && r.DrawnBy is null) != level || !Overlaps(r.WorldBounds, box)) continue;
+            if (r.DrawnBy is { } body)
+            {
+                shadowBodies.Add(body);
+                continue;
+            }
+            if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = [];
+            list.Add(Mirror.ToRaylib(r.DrawnToWorld));
+        }
+        foreach (var (mesh, list) in shadowGroups)
+        {
+            if (list.Count == 0) continue;
+            var gpu = meshes.Get(mesh);
+            if (list.Count == 1) DrawMesh(gpu, depthMaterial, list[0]);
+            else DrawMeshInstanced(gpu, depthInstancedMaterial, [.. list], list.Count);
+            Stats.DrawCalls++;
+        }
+
+        foreach (var body in shadowBodies)
+        {
+            int parts = MergedBodyMeshes.Palette(body.Parts, palette);
+            SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
+            foreach (var group in bodies.For(body).Groups) DrawMesh(group.Mesh, depthMergedMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
+        shadowBodies.Clear();
+    }
+
+    private static bool Overlaps(in Bounds b, in Bounds box) =>
+        MathF.Abs(b.Center.X - box.Center.X) <= box.Extents.X + b.Extents.X && MathF.Abs(b.Center.Z - box.Center.Z) <= box.Extents.Z + b.Extents.Z;
+}
