@@ -54,6 +54,38 @@ internal sealed class FrameLighting
         return n;
     }
 
+    private readonly float[] strengths = new float[MaxCandidates];
+    private readonly int[] reaching = new int[MaxCandidates];
+
+    /// <summary>
+    /// Like <see cref="Select"/>, but when more lights reach the box than it may take, the strongest
+    /// at the box (brightness by the falloff at its nearest point) rather than the nearest to the view.
+    /// </summary>
+    public int SelectStrongest(in Bounds bounds, int max, Span<int> into)
+    {
+        int n = 0;
+        var min = bounds.Min;
+        var top = bounds.Max;
+        for (int i = 0; i < CandidateCount; i++)
+        {
+            var p = CandidateWorld[i];
+            float r = CandidateRanges[i];
+            float dd = Vector3.DistanceSquared(p, Vector3.Clamp(p, min, top));
+            if (dd >= r * r) continue;
+            float x2 = dd / (r * r);
+            float k = 1f - x2;
+            var c = CandidateColours[i];
+            strengths[n] = (0.2126f * c.X + 0.7152f * c.Y + 0.0722f * c.Z) * (k * k / (1f + 3f * x2));
+            reaching[n++] = i;
+        }
+        if (n > max) Array.Sort(strengths, reaching, 0, n, Strongest);
+        n = Math.Min(n, max);
+        reaching.AsSpan(0, n).CopyTo(into);
+        return n;
+    }
+
+    private static readonly Comparer<float> Strongest = Comparer<float>.Create(static (a, b) => b.CompareTo(a));
+
     /// <summary>The number of lights compiled into a program that holds this many: 0, 1, 2, 4 or 8.</summary>
     public static int Slots(int count) => count switch
     {

@@ -90,8 +90,6 @@ public sealed partial class RaylibRenderer
     private void EndPostTarget(int width, int height, int windowWidth, int windowHeight)
     {
         EndTextureMode();
-        if (TmpOff("bloom")) { BeginShaderMode(compositeShader); SetShaderValueTexture(compositeShader, compositeBloom, bloomA.Texture); SetShaderValue(compositeShader, compositeStrength, 0f, ShaderUniformDataType.Float); DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0, Color.White); EndShaderMode(); return; }
-        if (TmpOff("allpost")) { DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0, Color.White); return; }
         int bw = bloomA.Texture.Width;
         int bh = bloomA.Texture.Height;
         SetShaderValue(brightShader, brightThreshold, BloomThreshold, ShaderUniformDataType.Float);

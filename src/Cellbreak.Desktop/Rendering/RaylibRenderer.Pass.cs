@@ -1,3 +1,4 @@
+using Cellbreak.Desktop.CommandLine;
 using System.Numerics;
 using Cellbreak.Engine.Rendering;
 using Raylib_cs;
@@ -121,12 +122,20 @@ public sealed partial class RaylibRenderer
         DrawMeshInstanced(gpu, many.Material, instanceBuffer, transforms.Length);
     }
 
+    /// <summary>
+    /// Point lights a character takes on the high preset: the strongest four at him. A body is small
+    /// beside a lamp's range, so a fifth and later add little there, and each costs all his pixels.
+    /// </summary>
+    private const int HighBodyPointLights = 4;
+
     private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
 
     /// <summary>The lit program for a draw, with the point lights whose range reaches its bounds (engine space) set.</summary>
     private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds, LightingRate rate = LightingRate.PerPixel)
     {
-        int n = lighting.Select(bounds, MaxPointLights, chosenLights);
+        int n = Quality == QualityPreset.High && kind == VertexKind.Merged
+            ? lighting.SelectStrongest(bounds, HighBodyPointLights, chosenLights)
+            : lighting.Select(bounds, MaxPointLights, chosenLights);
         var program = programs.For(material, kind, FrameLighting.Slots(n), rate);
         program.SetPoints(lighting, chosenLights.AsSpan(0, n));
         return program;

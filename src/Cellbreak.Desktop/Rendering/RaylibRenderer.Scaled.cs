@@ -29,7 +29,7 @@ public sealed partial class RaylibRenderer
     public bool SoftwareRenderer { get; init; }
 
     /// <summary>The 3D view's share of the window's size; 1 draws straight into the window.</summary>
-    public float RenderScale => Quality == QualityPreset.Low ? LowRenderScale : TmpOff("s23") ? 2f / 3f : SoftwareRenderer ? SoftwareHighRenderScale : 1f;
+    public float RenderScale => Quality == QualityPreset.Low ? LowRenderScale : SoftwareRenderer ? SoftwareHighRenderScale : 1f;
 
     /// <summary>Starts drawing the window's cameras into the smaller target; false to draw into the window itself.</summary>
     private bool BeginScaled(int width, int height, out int scaledWidth, out int scaledHeight)

@@ -34,7 +34,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Starts a camera's pass of the lit programs: this frame's lighting, and the shadow map on the high preset's main pass.</summary>
     private void BeginLitPass(bool mainPass)
     {
-        bool on = Quality == QualityPreset.High && shadowsReady && mainPass && !TmpOff("sample");
+        bool on = Quality == QualityPreset.High && shadowsReady && mainPass;
         programs.BeginPass(lighting, on, shadowDepth, lightViewProjection);
     }
 

@@ -74,9 +74,7 @@ public sealed partial class RaylibRenderer : IDisposable
     public static float PerVertexEdge(float fogDensity) => Math.Clamp(0.2f / MathF.Max(fogDensity, 1e-4f), 8f, 64f);
 
     /// <summary>Point lights used per pass: a few on the low preset, more on the high one.</summary>
-    public int MaxPointLights => TmpOff("points") ? 0 : TmpOff("p4") ? 4 : Quality == QualityPreset.High ? 8 : 4;
-    private static readonly string TmpSkip = Environment.GetEnvironmentVariable("CELLBREAK_HQ_OFF") ?? "";
-    internal static bool TmpOff(string what) => TmpSkip.Contains(what, StringComparison.Ordinal);
+    public int MaxPointLights => Quality == QualityPreset.High ? 8 : 4;
 
     /// <summary>The picture an off-screen camera drew into, for the interface to show (the minimap).</summary>
     public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture)
@@ -99,10 +97,10 @@ public sealed partial class RaylibRenderer : IDisposable
         var settings = world.Settings;
         var cameras = world.CamerasByDepth;
 
-        if (Quality == QualityPreset.High && !TmpOff("shadow") && world.MainCamera is { } main) RenderShadowMap(world, main);
+        if (Quality == QualityPreset.High && world.MainCamera is { } main) RenderShadowMap(world, main);
         // The post effects draw the view at the render scale and stretch it while compositing.
         int viewWidth = Math.Max(1, (int)MathF.Round(width * RenderScale)), viewHeight = Math.Max(1, (int)MathF.Round(height * RenderScale));
-        bool post = Quality == QualityPreset.High && !TmpOff("post") && BeginPostTarget(viewWidth, viewHeight);
+        bool post = Quality == QualityPreset.High && BeginPostTarget(viewWidth, viewHeight);
         glowInAlpha = post;
         if (!post)
         {

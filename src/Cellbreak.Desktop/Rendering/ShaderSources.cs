@@ -183,10 +183,10 @@ internal static class ShaderSources
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
 
         // The sampler compares the four nearest texels and weighs them bilinearly: the soft edge of
-        // a filtered shadow map in one lookup.
+        // a filtered shadow map in one lookup. Outside the map it reads its border, at the far plane
+        // (lit), so no pixel needs a test of its own; the map has one level, so no derivatives either.
         float shadowAt(vec3 p, float ndl) {
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            return texture(shadowMap, vec3(p.xy, p.z - (0.0015 + 0.004 * (1.0 - ndl))));
+            return textureLod(shadowMap, vec3(p.xy, min(p.z - (0.0015 + 0.004 * (1.0 - ndl)), 1.0)), 0.0);
         }
 
         void main() {
