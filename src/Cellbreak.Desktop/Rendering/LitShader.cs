@@ -15,13 +15,16 @@ internal sealed class LitShader : IDisposable
     private int glowSet = -1;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None)
     {
         Points = points;
-        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate), fragment);
+        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface), fragment);
+        IsValid = IsShaderValid(loaded);
+        // A program that did not compile draws with raylib's default one, unlit but on screen.
+        Shader = IsValid ? loaded : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         bones = Loc("bones");
         glowMask = Loc("glowMask");
-        if (kind == VertexKind.Instanced)
+        if (kind == VertexKind.Instanced && IsValid)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         viewPos = Loc("viewPos");
         lightDir = Loc("lightDir");
@@ -60,7 +63,7 @@ internal sealed class LitShader : IDisposable
 
     public RlMaterial Material;
 
-    public bool IsValid => IsShaderValid(Shader);
+    public bool IsValid { get; }
 
     private int Loc(string name) => GetShaderLocation(Shader, name);
 
@@ -168,5 +171,8 @@ internal sealed class LitShader : IDisposable
 
     public static Vector3 Linear(Colour c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
 
-    public void Dispose() => UnloadShader(Shader);
+    public void Dispose()
+    {
+        if (IsValid) UnloadShader(Shader);
+    }
 }
