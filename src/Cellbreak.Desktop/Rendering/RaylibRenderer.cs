@@ -134,6 +134,7 @@ public sealed partial class RaylibRenderer : IDisposable
         textures.Dispose();
         DisposeHighQuality();
         ReleaseScaled();
+        ReleaseCopy();
         UnloadTexture(soft);
         programs.Dispose();
     }

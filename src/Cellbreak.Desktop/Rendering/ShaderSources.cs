@@ -307,6 +307,13 @@ internal static class ShaderSources
         void main() { finalColor = vec4(gl_FragCoord.z, 0.0, 0.0, 1.0); }
         """;
 
+    /// <summary>A texture copied as it is, for stretching a view over the window.</summary>
+    public const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord; uniform sampler2D texture0; out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     /// <summary>Keeps what is brighter than a threshold, for bloom.</summary>
     public const string BrightFragment = """
         #version 330
