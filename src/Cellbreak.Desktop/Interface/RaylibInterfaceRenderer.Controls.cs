@@ -74,7 +74,8 @@ public sealed partial class RaylibInterfaceRenderer
         var font = fonts.ForDrawing(key.Font, (int)MathF.Round(size));
         var textSize = MeasureTextEx(font, key.Text, size, 0f);
         var at = new Vector2(face.Centre.X - textSize.X * 0.5f, face.Centre.Y - textSize.Y * 0.5f);
-        DrawTextEx(font, key.Text, Snap(at), size, 0f, item.Apply(key.TextColour).ToRaylib());
+        GlyphRun.Draw(font, key.Text, Snap(at), size, 0f, item.Apply(key.TextColour).ToRaylib());
+        Follow(font.Texture);
     }
 
     private static Vector2 Snap(Vector2 p) => new(MathF.Round(p.X), MathF.Round(p.Y));

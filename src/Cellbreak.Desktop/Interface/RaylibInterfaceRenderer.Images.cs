@@ -43,9 +43,10 @@ public sealed partial class RaylibInterfaceRenderer
     {
         if (image.Texture is { } texture)
         {
-            var gpu = textures.Get(texture);
+            var picture = textures.Get(texture);
             var dest = image.PreserveAspect ? Fit(px, texture.Width, texture.Height) : px;
-            DrawTexturePro(gpu, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(dest), Vector2.Zero, 0f, top);
+            DrawTexturePro(picture.Texture, picture.Source, ToRectangle(dest), Vector2.Zero, 0f, top);
+            Follow(picture.Texture);
         }
         else if (ellipse && image.RingThickness > 0f) ShapeDrawer.Ring(px, image.RingThickness * scale, 0f, 360f, top);
         else if (ellipse) ShapeDrawer.Ellipse(px, top, bottom);
@@ -69,7 +70,12 @@ public sealed partial class RaylibInterfaceRenderer
         // A rectangle: a slice big enough to cover it, cut to the rectangle.
         float r = px.Size.Length() * 0.5f;
         PushScissor(px);
-        if (image.Texture is { } texture) ShapeDrawer.TexturedSector(px, textures.Get(texture), px.Centre, r, start, sweep, colour);
+        if (image.Texture is { } texture)
+        {
+            var picture = textures.Get(texture);
+            ShapeDrawer.TexturedSector(px, picture, px.Centre, r, start, sweep, colour);
+            Follow(picture.Texture);
+        }
         else ShapeDrawer.Sector(px.Centre, r, r, start, sweep, colour);
         PopScissor();
     }
@@ -100,7 +106,8 @@ public sealed partial class RaylibInterfaceRenderer
             return;
         }
         if (raw.Texture is not { } texture) return;
-        var gpu = textures.Get(texture);
+        // Its own texture: a uv rectangle past the edges repeats the picture.
+        var gpu = textures.Get(texture, shared: false).Texture;
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         DrawTexturePro(gpu, source, dest, Vector2.Zero, 0f, tint);
     }

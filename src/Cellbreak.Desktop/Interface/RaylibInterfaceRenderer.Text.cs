@@ -24,15 +24,16 @@ public sealed partial class RaylibInterfaceRenderer
         {
             var shadow = item.Apply(label.ShadowColour).ToRaylib();
             foreach (var s in block.Segments)
-                DrawTextEx(font, s.Text, Snap((origin + new Vector2(s.X, s.Y + lift)) * scale + label.ShadowOffset), size, spacing, shadow);
+                GlyphRun.Draw(font, s.Text, Snap((origin + new Vector2(s.X, s.Y + lift)) * scale + label.ShadowOffset), size, spacing, shadow);
         }
         foreach (var s in block.Segments)
         {
             var at = Snap((origin + new Vector2(s.X, s.Y + lift)) * scale);
             bool isLink = s.Link is not null;
-            DrawTextEx(font, s.Text, at, size, spacing, isLink ? link : text);
+            GlyphRun.Draw(font, s.Text, at, size, spacing, isLink ? link : text);
             if (isLink && underline)
                 DrawRectangle((int)at.X, (int)(at.Y + size * 0.98f), (int)MathF.Ceiling(s.Width * scale), Math.Max(1, (int)MathF.Round(scale)), link);
         }
+        Follow(font.Texture);
     }
 }

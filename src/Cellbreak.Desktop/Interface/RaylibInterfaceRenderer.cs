@@ -20,7 +20,8 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly Dictionary<float, RaylibTextMeasurer> measurers = [];
     private RaylibTextMeasurer measurer;
-    private readonly TextureCache textures = new();
+    private readonly InterfaceAtlas atlas = new();
+    private readonly TextureCache textures;
     private readonly Stack<Rect> scissors = new();
     private Rect? itemClip;
     private float scale = 1f;
@@ -29,7 +30,8 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     /// <param name="log">Where a missing font is reported.</param>
     public RaylibInterfaceRenderer(string fontsFolder, Log? log = null)
     {
-        fonts = new FontLibrary(fontsFolder, log);
+        fonts = new FontLibrary(fontsFolder, log, atlas);
+        textures = new TextureCache(atlas);
         measurer = MeasurerFor(1f);
     }
 
@@ -57,6 +59,10 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // Shapes, icons and text share the atlas pages; raylib's own rectangles (link underlines) too.
+        var (page, white) = atlas.WhiteRectangle();
+        SetShapesTexture(page, white);
+        ShapeDrawer.Brush = atlas.WhiteOf(0);
         itemClip = null;
         foreach (var item in items)
         {
@@ -74,6 +80,8 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
         SetItemClip(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        ShapeDrawer.ResetBrush();
+        SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
         textures.EndFrame();
         fonts.Trim();
     }
@@ -82,6 +90,13 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
     {
         textures.Dispose();
         fonts.Dispose();
+        atlas.Dispose();
+    }
+
+    /// <summary>After a draw from an atlas page, shapes take their white from that page, so the draw call goes on.</summary>
+    private void Follow(Texture2D texture)
+    {
+        if (atlas.IsPage(texture.Id, out int page)) ShapeDrawer.Brush = atlas.WhiteOf(page);
     }
 
     private void DrawItem(in InterfaceDrawItem item)

@@ -7,7 +7,7 @@ namespace Cellbreak.Desktop.Rendering;
 
 /// <summary>
 /// The engine's meshes uploaded to the graphics card, mirrored into raylib's space. Vertices are
-/// expanded (no indices), since low-poly facets share no vertices anyway.
+/// expanded, then the equal ones folded and drawn by index.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
@@ -60,6 +60,7 @@ internal sealed class GpuMeshes : IDisposable
             m.Colors[k * 4 + 2] = b;
             m.Colors[k * 4 + 3] = a;
         }
+        VertexWelding.Weld(ref m);
         UploadMesh(ref m, false);
         return m;
     }

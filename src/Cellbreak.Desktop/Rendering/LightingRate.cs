@@ -8,4 +8,6 @@ internal enum LightingRate
     SmoothPerVertex,
     /// <summary>All of it per vertex, the point lights too: for small facets.</summary>
     PerVertex,
+    /// <summary>The whole colour per vertex, tone curve and fog too; the fragments add only the pattern and the texture.</summary>
+    ColourPerVertex,
 }

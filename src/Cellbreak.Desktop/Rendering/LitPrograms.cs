@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points, LightingRate Rate), (LitShader Shader, int Pass)> programs = [];
+    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points, LightingRate Rate, bool Textured), (LitShader Shader, int Pass)> programs = [];
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
@@ -40,11 +40,15 @@ internal sealed class LitPrograms : IDisposable
     /// </summary>
     public LitShader For(Material material, VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel)
     {
-        var key = (material.Pattern, kind, shadowsOn, points, rate);
+        // Shaded per vertex, a program samples a texture only where the material has one.
+        bool textured = rate != LightingRate.ColourPerVertex || material.MainTexture is not null;
+        var key = (material.Pattern, kind, shadowsOn, points, rate, textured);
         if (!programs.TryGetValue(key, out var entry))
         {
-            var fragment = ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
-            var shader = new LitShader(kind, fragment, points, rate, shadowsOn);
+            var fragment = rate == LightingRate.ColourPerVertex
+                ? VertexShadedSources.Fragment(material.Pattern, textured)
+                : ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
+            var shader = new LitShader(kind, fragment, points, rate, material.Pattern, shadowsOn);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }

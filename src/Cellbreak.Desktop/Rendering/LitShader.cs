@@ -15,13 +15,16 @@ internal sealed class LitShader : IDisposable
     private int glowSet = -1;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, bool shadowed = false)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None, bool shadowed = false)
     {
         Points = points;
-        Shader = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, shadowed), fragment);
+        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface, shadowed), fragment);
+        IsValid = IsShaderValid(loaded);
+        // A program that did not compile draws with raylib's default one, unlit but on screen.
+        Shader = IsValid ? loaded : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         bones = Loc("bones");
         glowMask = Loc("glowMask");
-        if (kind == VertexKind.Instanced)
+        if (kind == VertexKind.Instanced && IsValid)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         viewPos = Loc("viewPos");
         lightDir = Loc("lightDir");
@@ -59,7 +62,7 @@ internal sealed class LitShader : IDisposable
 
     public RlMaterial Material;
 
-    public bool IsValid => IsShaderValid(Shader);
+    public bool IsValid { get; }
 
     private int Loc(string name) => GetShaderLocation(Shader, name);
 
@@ -166,5 +169,8 @@ internal sealed class LitShader : IDisposable
 
     public static Vector3 Linear(Colour c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
 
-    public void Dispose() => UnloadShader(Shader);
+    public void Dispose()
+    {
+        if (IsValid) UnloadShader(Shader);
+    }
 }

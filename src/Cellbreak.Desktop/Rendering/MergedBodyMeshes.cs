@@ -103,6 +103,7 @@ internal sealed class MergedBodyMeshes : IDisposable
                 m.Colors[k * 4 + 3] = a;
             }
         }
+        VertexWelding.Weld(ref m);
         UploadMesh(ref m, false);
         return (m, count / 3);
     }

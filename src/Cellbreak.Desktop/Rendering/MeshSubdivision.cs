@@ -5,7 +5,8 @@ namespace Cellbreak.Desktop.Rendering;
 
 /// <summary>
 /// Splits a mesh's long triangles (each across its longest edge) until no edge is longer than a
-/// limit, so light worked out per vertex still follows a lamp across a big wall or floor. Every
+/// limit, so light worked out per vertex still follows the fog across a big wall or floor; within
+/// a lamp's reach the limit is a share of its range, so the pool of light keeps its shape. Every
 /// piece keeps its triangle's normal and colour; texture coordinates are interpolated.
 /// </summary>
 internal static class MeshSubdivision
@@ -13,9 +14,18 @@ internal static class MeshSubdivision
     /// <summary>Halvings of one triangle at most: a 100 m face reaches a few metres, and a bad mesh stays bounded.</summary>
     private const int MaxDepth = 14;
 
+    /// <summary>Within a lamp's reach edges are at most this share of its range…</summary>
+    public const float LampEdgeShare = 0.5f;
+
+    /// <summary>…but not shorter than this, in metres: small lamps light small things.</summary>
+    public const float MinLampEdge = 1f;
+
     private readonly record struct Corner(Vector3 Position, Vector2 Uv);
 
-    public static Mesh Split(Mesh mesh, float maxEdge)
+    public static Mesh Split(Mesh mesh, float maxEdge) => Split(mesh, maxEdge, []);
+
+    /// <summary>Splits to <paramref name="maxEdge"/>, and finer within the reach of the lamps (world positions and ranges).</summary>
+    public static Mesh Split(Mesh mesh, float maxEdge, (Vector3 Position, float Range)[] lamps)
     {
         var v = mesh.Vertices;
         var indices = mesh.Indices;
@@ -24,7 +34,7 @@ internal static class MeshSubdivision
         var normals = new List<Vector3>(count);
         var colours = new List<Colour>(count);
         var uvs = new List<Vector2>(count);
-        float limit = maxEdge * maxEdge;
+        float far = maxEdge * maxEdge;
         for (int t = 0; t + 2 < count; t += 3)
         {
             int a = indices?[t] ?? t, b = indices?[t + 1] ?? t + 1, c = indices?[t + 2] ?? t + 2;
@@ -38,7 +48,7 @@ internal static class MeshSubdivision
                 float qr = Vector3.DistanceSquared(q.Position, r.Position);
                 float rp = Vector3.DistanceSquared(r.Position, p.Position);
                 float longest = MathF.Max(pq, MathF.Max(qr, rp));
-                if (longest <= limit || depth >= MaxDepth)
+                if (depth >= MaxDepth || longest <= MathF.Min(far, MinLampEdge * MinLampEdge) || longest <= Limit(p.Position, q.Position, r.Position))
                 {
                     foreach (var k in (ReadOnlySpan<Corner>)[p, q, r])
                     {
@@ -71,6 +81,18 @@ internal static class MeshSubdivision
             }
         }
         return new Mesh(mesh.Name, [.. positions], [.. normals], [.. colours], [.. uvs]);
+
+        // The squared edge limit of a triangle: the finest asked by a lamp whose range reaches its box.
+        float Limit(Vector3 a, Vector3 b, Vector3 c)
+        {
+            float edge = maxEdge;
+            var min = Vector3.Min(a, Vector3.Min(b, c));
+            var max = Vector3.Max(a, Vector3.Max(b, c));
+            foreach (var (at, range) in lamps)
+                if (Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < range * range)
+                    edge = MathF.Min(edge, MathF.Max(MinLampEdge, range * LampEdgeShare));
+            return edge * edge;
+        }
     }
 
     private static Corner C(Mesh mesh, int i) => new(mesh.Vertices[i], mesh.Uvs is { } u ? u[i] : Vector2.Zero);

@@ -68,7 +68,7 @@ public sealed partial class RaylibRenderer
         visibleChunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in visibleChunks)
         {
-            var program = Program(chunk.Material, VertexKind.Plain, chunk.Bounds, LevelLighting);
+            var program = Program(chunk.Material, VertexKind.Plain, chunk.Bounds);
             program.SetMaterial(chunk.Material, whiteTexture, 1f);
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
@@ -90,7 +90,7 @@ public sealed partial class RaylibRenderer
         foreach (var group in layout.Groups)
         {
             uint texture = group.Material.MainTexture is { } t ? textures.Get(t).Id : whiteTexture;
-            var program = Program(group.Material, VertexKind.Merged, body.Bounds, BodyLighting);
+            var program = Program(group.Material, VertexKind.Merged, body.Bounds);
             program.SetMaterial(group.Material, texture, 1f);
             program.SetPalette(palette, parts);
             DrawMesh(group.Mesh, program.Material, Matrix4x4.Identity);
@@ -131,12 +131,12 @@ public sealed partial class RaylibRenderer
     private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
 
     /// <summary>The lit program for a draw, with the point lights whose range reaches its bounds (engine space) set.</summary>
-    private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds, LightingRate rate = LightingRate.PerPixel)
+    private LitShader Program(Engine.Rendering.Material material, VertexKind kind, in Bounds bounds)
     {
         int n = Quality == QualityPreset.High && kind == VertexKind.Merged
             ? lighting.SelectStrongest(bounds, HighBodyPointLights, chosenLights)
             : lighting.Select(bounds, MaxPointLights, chosenLights);
-        var program = programs.For(material, kind, FrameLighting.Slots(n), rate);
+        var program = programs.For(material, kind, FrameLighting.Slots(n), Lighting);
         program.SetPoints(lighting, chosenLights.AsSpan(0, n));
         return program;
     }

@@ -16,6 +16,9 @@ public sealed partial class RaylibRenderer
     public const float LowRenderScale = 2f / 3f;
 
     private RenderTexture2D scaledTarget;
+
+    /// <summary>The stretch's program: the texel alone, without the default program's two colour products, which a software renderer pays for at every pixel of the window.</summary>
+    private Shader copyShader;
     private bool scaledReady;
 
     /// <summary>
@@ -67,9 +70,18 @@ public sealed partial class RaylibRenderer
         var source = new Rectangle(0, 0, scaledTarget.Texture.Width, -scaledTarget.Texture.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        if (copyShader.Id == 0) copyShader = LoadShaderFromMemory(null, ShaderSources.CopyFragment);
+        BeginShaderMode(copyShader);
         DrawTexturePro(scaledTarget.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    private void ReleaseCopy()
+    {
+        if (copyShader.Id != 0) UnloadShader(copyShader);
+        copyShader = default;
     }
 
     private void ReleaseScaled()

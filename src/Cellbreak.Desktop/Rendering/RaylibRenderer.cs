@@ -39,9 +39,9 @@ public sealed partial class RaylibRenderer : IDisposable
         Quality = quality;
         // The programs most surfaces use, made now so a broken shader shows at start-up.
         var plain = new Engine.Rendering.Material("Plain", Colour.White);
-        programs.For(plain, VertexKind.Plain);
-        programs.For(plain, VertexKind.Instanced);
-        programs.For(plain, VertexKind.Merged);
+        programs.For(plain, VertexKind.Plain, 0, Lighting);
+        programs.For(plain, VertexKind.Instanced, 0, Lighting);
+        programs.For(plain, VertexKind.Merged, 0, Lighting);
         if (!programs.AllValid) log.Error("The lit shader did not compile; surfaces fall back to raylib's default look.");
         var image = GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         soft = LoadTextureFromImage(image);
@@ -56,15 +56,12 @@ public sealed partial class RaylibRenderer : IDisposable
     public RenderStats Stats { get; } = new();
 
     /// <summary>
-    /// The low preset works out the smooth terms of the light (key, ambient, rim, fog) per vertex:
-    /// on a software renderer the pixels cost the frame. The facets are flat, so key and ambient
-    /// stay exact; the level's long faces are split so the fog still follows the distance. The
-    /// characters' facets are small, so their point lights go per vertex too; the level's stay
-    /// per pixel, where a lamp's pool of light falls inside a floor slab or a wall.
+    /// The low preset works out each surface's whole colour per vertex: on a software renderer the
+    /// pixels cost the frame. The facets are flat, so key and ambient stay exact; the level's long
+    /// faces are split so the fog still follows the distance and a lamp's pool of light still
+    /// falls across a floor slab or a wall.
     /// </summary>
-    private LightingRate LevelLighting => Quality == QualityPreset.Low ? LightingRate.SmoothPerVertex : LightingRate.PerPixel;
-
-    private LightingRate BodyLighting => Quality == QualityPreset.Low ? LightingRate.PerVertex : LightingRate.PerPixel;
+    private LightingRate Lighting => Quality == QualityPreset.Low ? LightingRate.ColourPerVertex : LightingRate.PerPixel;
 
     /// <summary>
     /// The longest edge of merged level geometry lit per vertex, in metres: short enough that the
@@ -89,7 +86,7 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         Stats.Reset();
         var world = engine.Rendering;
-        merger.MaxEdge = LevelLighting == LightingRate.PerPixel ? 0f : PerVertexEdge(world.Settings.FogDensity);
+        merger.MaxEdge = Lighting == LightingRate.PerPixel ? 0f : PerVertexEdge(world.Settings.FogDensity);
         merger.Refresh(world);
         Stats.MergedMeshes = merger.Chunks.Count;
         int width = GetScreenWidth();
@@ -137,6 +134,7 @@ public sealed partial class RaylibRenderer : IDisposable
         textures.Dispose();
         DisposeHighQuality();
         ReleaseScaled();
+        ReleaseCopy();
         UnloadTexture(soft);
         programs.Dispose();
     }

@@ -75,7 +75,7 @@ internal static class ShaderSources
     /// the key light and the ambient are exact, and on small facets the point lights, the rim and
     /// the fog change too little across one to show.
     /// </summary>
-    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, bool shadows = false)
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool shadows = false)
     {
         var source = kind switch
         {
@@ -83,9 +83,12 @@ internal static class ShaderSources
             VertexKind.Merged => MergedVertex,
             _ => LitVertex,
         };
-        var head = rate == LightingRate.PerPixel
-            ? shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n"
-            : $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}";
+        var head = rate switch
+        {
+            LightingRate.PerPixel => shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n",
+            LightingRate.ColourPerVertex => VertexShadedSources.VertexHead(pattern, points),
+            _ => $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}",
+        };
         return source.Replace("#version 330\n", head, StringComparison.Ordinal);
     }
 
@@ -139,7 +142,31 @@ internal static class ShaderSources
     public static string LitFragment(SurfacePattern pattern, bool shadows, int points, LightingRate rate = LightingRate.PerPixel) =>
         LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define PER_VERTEX {(rate != LightingRate.PerPixel ? 1 : 0)}\n#define VERTEX_POINTS {(rate == LightingRate.PerVertex ? 1 : 0)}\n", StringComparison.Ordinal);
 
-    private const string LitFragmentTemplate = """
+    /// <summary>
+    /// The tone curve and the gamma conversions, shared by the programs that shade per pixel and
+    /// those that shade per vertex, so both presets keep the same colours.
+    /// </summary>
+    public const string ToneCurve = """
+        // Gamma 2.2 both ways as polynomials and square roots: within half a step of 255 of pow(),
+        // which a software renderer pays for several times a pixel.
+        vec3 toLinear(vec3 c) { return c * (-0.0354590 + c * (0.8508046 + c * 0.1860670)); }
+        vec3 toGamma(vec3 c) { vec3 s = sqrt(c); return 0.9549331 * s + 0.0955588 * sqrt(s) - 0.0511087 * c; }
+        vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
+        // ACES on each channel turns a bright orange yellow (red saturates first, green catches up).
+        // Lit surfaces are tone-mapped by their brightest channel, which keeps their hue; only light
+        // far past white (lamps, glow) blends into the per-channel curve and burns to white; a quarter
+        // of that curve everywhere keeps bright walls from turning into coloured paint.
+        // The curve rises, so the brightest channel's value is the largest of the three.
+        vec3 tonemap(vec3 x) {
+            float m = max(max(x.r, x.g), max(x.b, 1e-4));
+            vec3 a = aces(x);
+            float t = max(max(a.r, a.g), a.b);
+            return mix(x * (t / m), a, 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
+        }
+
+        """;
+
+    private static readonly string LitFragmentTemplate = $$"""
         #version 330
         // Few varyings on purpose: on a software renderer each one costs every pixel.
         in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
@@ -162,22 +189,7 @@ internal static class ShaderSources
         uniform float glowMask;
         out vec4 finalColor;
 
-        // Gamma 2.2 both ways as polynomials and square roots: within half a step of 255 of pow(),
-        // which a software renderer pays for several times a pixel.
-        vec3 toLinear(vec3 c) { return c * (-0.0354590 + c * (0.8508046 + c * 0.1860670)); }
-        vec3 toGamma(vec3 c) { vec3 s = sqrt(c); return 0.9549331 * s + 0.0955588 * sqrt(s) - 0.0511087 * c; }
-        vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
-        // ACES on each channel turns a bright orange yellow (red saturates first, green catches up).
-        // Lit surfaces are tone-mapped by their brightest channel, which keeps their hue; only light
-        // far past white (lamps, glow) blends into the per-channel curve and burns to white; a quarter
-        // of that curve everywhere keeps bright walls from turning into coloured paint.
-        // The curve rises, so the brightest channel's value is the largest of the three.
-        vec3 tonemap(vec3 x) {
-            float m = max(max(x.r, x.g), max(x.b, 1e-4));
-            vec3 a = aces(x);
-            float t = max(max(a.r, a.g), a.b);
-            return mix(x * (t / m), a, 0.25 + 0.75 * smoothstep(1.6, 4.0, m));
-        }
+        {{ToneCurve}}
         // A value in [0, 1) per cell without a sine, which a software renderer pays dearly for.
         float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
@@ -293,6 +305,13 @@ internal static class ShaderSources
         #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(gl_FragCoord.z, 0.0, 0.0, 1.0); }
+        """;
+
+    /// <summary>A texture copied as it is, for stretching a view over the window.</summary>
+    public const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord; uniform sampler2D texture0; out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
         """;
 
     /// <summary>Keeps what is brighter than a threshold, for bloom.</summary>

@@ -64,12 +64,22 @@ internal sealed class StaticMeshMerger : IDisposable
             group.Builder.AddMesh(mr.Mesh!, material.Albedo);
             SourceCount++;
         }
+        var lamps = MaxEdge > 0f ? Lamps(world) : [];
         foreach (var (key, (builder, material)) in groups)
         {
             var mesh = builder.Build("Merged");
-            if (MaxEdge > 0f) mesh = MeshSubdivision.Split(mesh, MaxEdge);
+            if (MaxEdge > 0f) mesh = MeshSubdivision.Split(mesh, MaxEdge, lamps);
             chunks.Add(new MergedChunk(GpuMeshes.Upload(mesh, Matrix4x4.Identity, Colour.White), material, mesh.Bounds, key.Item6, mesh.TriangleCount, key.Item9 ? SmallPropDistance : float.PositiveInfinity));
         }
+    }
+
+    /// <summary>The point lights of the world as the merge finds them: the level's lamps stand still.</summary>
+    private static (Vector3 Position, float Range)[] Lamps(RenderWorld world)
+    {
+        var lamps = new List<(Vector3, float)>();
+        foreach (var l in world.Lights)
+            if (l.Type == LightType.Point && l.Intensity > 0f && l.Range > 0f) lamps.Add((l.Transform.Position, l.Range));
+        return [.. lamps];
     }
 
     private void Release()

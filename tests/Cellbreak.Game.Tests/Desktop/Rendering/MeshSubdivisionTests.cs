@@ -40,6 +40,33 @@ public sealed class MeshSubdivisionTests
         Assert.Equal(uvs, small.Select(i => split.Uvs![i]));
     }
 
+    [Fact]
+    public void Within_a_lamps_reach_faces_are_split_to_a_share_of_its_range_and_beyond_it_only_to_the_limit()
+    {
+        // A lamp of range 6 m over the floor's west end: the floor there is split to 3 m, the east end only to 16 m.
+        var lamp = (Position: new Vector3(2, 3, 5), Range: 6f);
+        var split = MeshSubdivision.Split(Fixture(), 16f, [lamp]);
+        float nearEdge = lamp.Range * MeshSubdivision.LampEdgeShare;
+        float longestNear = 0, longestFar = 0;
+        for (int t = 0; t < split.Vertices.Length; t += 3)
+        {
+            var (a, b, c) = (split.Vertices[t], split.Vertices[t + 1], split.Vertices[t + 2]);
+            if (a.Z >= 19.9f) continue;
+            float longest = MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
+            var min = Vector3.Min(a, Vector3.Min(b, c));
+            var max = Vector3.Max(a, Vector3.Max(b, c));
+            bool reached = Vector3.Distance(lamp.Position, Vector3.Clamp(lamp.Position, min, max)) < lamp.Range;
+            if (reached) longestNear = MathF.Max(longestNear, longest);
+            else longestFar = MathF.Max(longestFar, longest);
+        }
+        Assert.InRange(longestNear, 0.5f * nearEdge, nearEdge + 1e-4f);
+        Assert.InRange(longestFar, nearEdge + 1e-4f, 16f + 1e-4f);
+        Assert.Equal(Area(Fixture()), Area(split), 2);
+        // A tiny lamp asks for no edge under the floor of a metre.
+        var tiny = MeshSubdivision.Split(Fixture(), 16f, [(new Vector3(2, 0.1f, 5), 0.5f)]);
+        Assert.True(tiny.TriangleCount < 200);
+    }
+
     private static float Area(Mesh m)
     {
         float sum = 0;

@@ -1,0 +1,141 @@
+using Cellbreak.Engine.Rendering;
+
+namespace Cellbreak.Desktop.Rendering;
+
+/// <summary>
+/// GLSL of the programs that work out a surface's whole colour per vertex (light, point lights,
+/// rim, tone curve and fog) for the fragments to interpolate; the fragments only add the surface
+/// pattern and the texture. On a software renderer every instruction of a fragment program is paid
+/// for each pixel, and on flat low-poly facets (level faces split near lamps and in the fog) the
+/// interpolated colour is within a step or two of the colour worked out per pixel. A pattern is
+/// laid on in display space: gamma is near a power law, so scaling the albedo scales the shaded
+/// colour by the same factor to the power 1/2.2, and a texture multiplies the same way.
+/// </summary>
+internal static class VertexShadedSources
+{
+    /// <summary>The vertex side: defines LIGHT_VERTEX for the vertex programs of <see cref="ShaderSources"/>.</summary>
+    public static string VertexHead(SurfacePattern pattern, int points) =>
+        $"#version 330\n#define PATTERN {(int)pattern}\n#define POINTS {points}\n{ShaderSources.ToneCurve}{VertexLighting}";
+
+    private const string VertexLighting = """
+        uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
+        uniform vec3 ambientSky; uniform vec3 ambientGround;
+        uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
+        uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
+        uniform vec4 colDiffuse; uniform vec3 patternColor;
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
+        #endif
+        // The colour in display space with its alpha, and how much fog covers it.
+        out vec4 fragShade; out float fragFog;
+        #if PATTERN != 0
+        // The pattern's colour shaded the same way; w is the distance to the eye, for the pattern's fade.
+        out vec4 fragJoint;
+        #endif
+        #if PATTERN == 2
+        // 1 on upright faces, where the blocks' vertical joints show.
+        out float fragUpright;
+        #endif
+        void lightVertex(vec3 p, vec3 n, vec4 colour) {
+            vec4 base = colDiffuse * colour;
+            vec3 e = viewPos - p;
+            float dist = length(e);
+            #if PATTERN != 0
+            fragJoint = vec4(patternColor, dist);
+            #endif
+            #if PATTERN == 2
+            fragUpright = step(abs(n.y), 0.5);
+            #endif
+            if (unlit == 1) { fragShade = base; fragFog = 0.0; return; }
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0);
+            #if POINTS > 0
+            // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term.
+            for (int i = 0; i < POINTS; i++) {
+                vec3 d = pointPos[i] - p;
+                float dd = max(dot(d, d), 1e-6);
+                float x2 = dd * pointInvRange2[i];
+                float k = max(1.0 - x2, 0.0);
+                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
+            }
+            #endif
+            float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
+            vec3 glow = rimColor * (edge * edge * edge) * rim + emissive;
+            fragShade = vec4(toGamma(tonemap((toLinear(base.rgb) * light + glow) * exposure)), base.a);
+            #if PATTERN != 0
+            fragJoint.rgb = toGamma(tonemap((toLinear(patternColor) * light + glow) * exposure));
+            #endif
+            float fd = fogDensity * dist;
+            fragFog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
+        }
+        #define LIGHT_VERTEX(p, n) lightVertex(p, n, fragColor)
+
+        """;
+
+    /// <summary>The fragment side for one surface pattern, sampling the texture only where the material has one.</summary>
+    public static string Fragment(SurfacePattern pattern, bool textured) =>
+        FragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define TEXTURED {(textured ? 1 : 0)}\n", StringComparison.Ordinal);
+
+    private const string FragmentTemplate = """
+        #version 330
+        in vec4 fragShade; in float fragFog;
+        #if PATTERN != 0
+        in vec4 fragJoint; in vec3 fragPos;
+        #endif
+        #if PATTERN == 2
+        in float fragUpright;
+        #endif
+        #if TEXTURED
+        in vec2 fragTexCoord; uniform sampler2D texture0;
+        #endif
+        uniform vec3 fogColor; uniform int unlit; uniform float patternScale;
+        out vec4 finalColor;
+
+        // A value in [0, 1) per cell without a sine, which a software renderer pays dearly for.
+        float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
+        float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
+
+        void main() {
+            vec4 c = fragShade;
+            #if TEXTURED
+            c *= texture(texture0, fragTexCoord);
+            #endif
+            if (unlit == 1) { finalColor = c; return; }
+            #if PATTERN == 1
+            {
+                // Slabs: each a little lighter or darker (0.9 to 1.08 in light), dark joints fading out far away.
+                vec2 g = fragPos.xz / patternScale;
+                vec2 f = abs(fract(g) - 0.5);
+                float joint = smoothstep(0.484, 0.496, max(f.x, f.y)) * (1.0 - smoothstep(18.0, 45.0, fragJoint.w));
+                c.rgb = mix(c.rgb * (0.953 + 0.083 * hash(floor(g))), fragJoint.rgb, joint * 0.75);
+            }
+            #elif PATTERN == 2
+            {
+                // Running-bond blocks (0.93 to 1.05 in light), darker at the foot of the wall (0.42 in light).
+                float row = floor(fragPos.y / patternScale);
+                float u = (fragPos.x + fragPos.z) / (patternScale * 2.0) + mod(row, 2.0) * 0.5;
+                float fy = abs(fract(fragPos.y / patternScale) - 0.5);
+                float fx = abs(fract(u) - 0.5);
+                float joint = max(smoothstep(0.45, 0.48, fy), smoothstep(0.47, 0.49, fx) * fragUpright);
+                c.rgb *= 0.968 + 0.054 * hash(vec2(floor(u), row));
+                c.rgb = mix(c.rgb, fragJoint.rgb, joint * 0.6 * (1.0 - smoothstep(20.0, 50.0, fragJoint.w)));
+                c.rgb *= mix(0.674, 1.0, smoothstep(0.0, 3.0, fragPos.y));
+            }
+            #elif PATTERN == 3
+            {
+                float s = fract((fragPos.x + fragPos.y - fragPos.z) / patternScale);
+                c.rgb = s < 0.5 ? c.rgb : fragJoint.rgb;
+            }
+            #elif PATTERN == 4
+            {
+                // Chain link: the holes are cut out, and far away every other pixel of the wire too.
+                vec2 g = vec2(fragPos.x + fragPos.z, fragPos.y) / patternScale;
+                float a = fract(g.x + g.y); float b = fract(g.x - g.y);
+                float wire = min(min(a, 1.0 - a), min(b, 1.0 - b));
+                if (wire > mix(0.14, 0.3, smoothstep(8.0, 30.0, fragJoint.w))) discard;
+                if (fragJoint.w > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
+            }
+            #endif
+            finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
+        }
+        """;
+}
