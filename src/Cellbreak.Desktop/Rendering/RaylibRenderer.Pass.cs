@@ -1,5 +1,5 @@
-using Cellbreak.Desktop.CommandLine;
 using System.Numerics;
+using Cellbreak.Desktop.CommandLine;
 using Cellbreak.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

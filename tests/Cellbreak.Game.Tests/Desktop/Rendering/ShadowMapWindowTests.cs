@@ -1,0 +1,112 @@
+using System.Numerics;
+using Cellbreak.Desktop.CommandLine;
+using Cellbreak.Desktop.Rendering;
+using Cellbreak.Engine.Core;
+using Cellbreak.Engine.Diagnostics;
+using Cellbreak.Engine.Rendering;
+using Cellbreak.Engine.Scenes;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using Image = Raylib_cs.Image;
+using Rlgl = Raylib_cs.Rlgl;
+using TraceLogLevel = Raylib_cs.TraceLogLevel;
+using static Raylib_cs.Raylib;
+
+namespace Cellbreak.Game.Tests.Desktop.Rendering;
+
+/// <summary>
+/// The high preset's shadow map: a static block (drawn into the level's own depth, which is kept
+/// between refreshes) and a moving one both shadow the ground beside them, and ground beyond the
+/// map's reach stays lit.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShadowMapWindowTests
+{
+    private const int Width = 480, Height = 270;
+
+    /// <summary>Ground, a static block at the origin and a moving one at x = 8; the key light from +x, 45° up.</summary>
+    private static void Yard(GameEngine e)
+    {
+        var settings = e.CreateObject("RenderSettings").AddComponent<RenderSettings>();
+        settings.FogDensity = 0f;
+        settings.FogHeightDensity = 0f;
+        settings.RimIntensity = 0f;
+
+        var camera = e.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+        camera.Transform.Position = new Vector3(0, 9, -12);
+        camera.Transform.LookAt(new Vector3(0, 0, 2));
+
+        var sun = e.CreateObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Intensity = 1.4f;
+        sun.Transform.LookAt(new Vector3(-1, -1, 0));
+
+        Block(e, "Ground", new Vector3(0, -0.1f, 20), new Vector3(120, 0.2f, 120), isStatic: true);
+        Block(e, "Pillar", new Vector3(0, 1.5f, 0), new Vector3(2, 3, 2), isStatic: true);
+        Block(e, "Crate", new Vector3(8, 1.5f, 0), new Vector3(2, 3, 2), isStatic: false);
+    }
+
+    private static void Block(GameEngine e, string name, Vector3 at, Vector3 size, bool isStatic)
+    {
+        var obj = e.CreateObject(name);
+        obj.Transform.Position = at;
+        var r = obj.AddComponent<MeshRenderer>();
+        r.Mesh = MeshBuilder.Box(size);
+        r.Material = new Material(name, Colour.Hex("#A39C90"));
+        r.IsStatic = isStatic;
+    }
+
+    [WindowFact]
+    public void Static_and_moving_casters_shadow_the_ground_and_ground_beyond_the_map_stays_lit()
+    {
+        SetTraceLogLevel(TraceLogLevel.None);
+        SetConfigFlags(ConfigFlags.HiddenWindow);
+        InitWindow(Width, Height, "shadow map");
+        try
+        {
+            using var engine = new GameEngine();
+            engine.Scenes.Register(new SceneDefinition("Yard", Yard));
+            engine.Scenes.Load("Yard");
+            using var renderer = new RaylibRenderer(QualityPreset.High, new Log());
+            var image = default(Image);
+            // The camera holds still, so later frames reuse the level's depth and redraw only the crate.
+            for (int frame = 0; frame < 5; frame++)
+            {
+                engine.Frame(1f / 60f, () =>
+                {
+                    BeginDrawing();
+                    renderer.Render(engine);
+                    Rlgl.DrawRenderBatchActive();
+                    if (frame == 4) image = LoadImageFromScreen();
+                    EndDrawing();
+                });
+            }
+            var camera = engine.Rendering.MainCamera!;
+            try
+            {
+                float Brightness(Vector3 world)
+                {
+                    var v = camera.WorldToViewportPoint(world);
+                    var c = GetImageColor(image, (int)(v.X * Width), (int)(v.Y * Height));
+                    return (c.R + c.G + c.B) / 3f;
+                }
+                // Sunlight from +x: each block's shadow lies on its −x side.
+                float pillarShadow = Brightness(new Vector3(-2.2f, 0, 0)), crateShadow = Brightness(new Vector3(5.8f, 0, 0));
+                float litNear = Brightness(new Vector3(-2.2f, 0, -4)), litFar = Brightness(new Vector3(0, 0, 42));
+                Assert.True(pillarShadow < 0.7f * litNear, $"ground beside the static block {pillarShadow:0} against open ground {litNear:0}");
+                Assert.True(crateShadow < 0.7f * litNear, $"ground beside the moving block {crateShadow:0} against open ground {litNear:0}");
+                Assert.True(litFar > 0.8f * litNear, $"ground beyond the shadow map {litFar:0} against open ground near {litNear:0}");
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+}
