@@ -50,7 +50,7 @@ internal sealed class LitPrograms : IDisposable
             var fragment = rate == LightingRate.ColourPerVertex
                 ? VertexShadedSources.Fragment(material.Pattern, textured)
                 : ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
-            var shader = new LitShader(kind, fragment, points, rate, material.Pattern);
+            var shader = new LitShader(kind, fragment, points, rate, material.Pattern, textured);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }

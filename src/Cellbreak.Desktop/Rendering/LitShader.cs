@@ -15,10 +15,10 @@ internal sealed class LitShader : IDisposable
     private int glowSet = -1;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, shadowTexel, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None, bool textured = false)
     {
         Points = points;
-        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface), fragment);
+        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface, textured), fragment);
         IsValid = IsShaderValid(loaded);
         // A program that did not compile draws with raylib's default one, unlit but on screen.
         Shader = IsValid ? loaded : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
