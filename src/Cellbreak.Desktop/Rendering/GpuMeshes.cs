@@ -26,7 +26,16 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>Uploads a mesh (or several, concatenated by the caller's builder) as one raylib mesh.</summary>
-    public static unsafe RlMesh Upload(Mesh mesh, Matrix4x4 world, Colour tint)
+    public static RlMesh Upload(Mesh mesh, Matrix4x4 world, Colour tint)
+    {
+        var m = Expand(mesh, world, tint);
+        VertexWelding.Weld(ref m);
+        UploadMesh(ref m, false);
+        return m;
+    }
+
+    /// <summary>A mesh's vertices in raylib's space, one per triangle corner, in raylib's memory.</summary>
+    public static unsafe RlMesh Expand(Mesh mesh, Matrix4x4 world, Colour tint)
     {
         int count = mesh.Indices?.Length ?? mesh.Vertices.Length;
         var m = new RlMesh
@@ -60,8 +69,6 @@ internal sealed class GpuMeshes : IDisposable
             m.Colors[k * 4 + 2] = b;
             m.Colors[k * 4 + 3] = a;
         }
-        VertexWelding.Weld(ref m);
-        UploadMesh(ref m, false);
         return m;
     }
 

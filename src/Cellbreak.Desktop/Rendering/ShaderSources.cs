@@ -75,7 +75,7 @@ internal static class ShaderSources
     /// the key light and the ambient are exact, and on small facets the point lights, the rim and
     /// the fog change too little across one to show.
     /// </summary>
-    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool shadows = false)
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool textured = false, bool shadows = false)
     {
         var source = kind switch
         {
@@ -86,7 +86,7 @@ internal static class ShaderSources
         var head = rate switch
         {
             LightingRate.PerPixel => shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n",
-            LightingRate.ColourPerVertex => VertexShadedSources.VertexHead(pattern, points),
+            LightingRate.ColourPerVertex => VertexShadedSources.VertexHead(pattern, points, textured),
             _ => $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}",
         };
         return source.Replace("#version 330\n", head, StringComparison.Ordinal);

@@ -14,22 +14,30 @@ namespace Cellbreak.Desktop.Rendering;
 internal static class VertexShadedSources
 {
     /// <summary>The vertex side: defines LIGHT_VERTEX for the vertex programs of <see cref="ShaderSources"/>.</summary>
-    public static string VertexHead(SurfacePattern pattern, int points) =>
-        $"#version 330\n#define PATTERN {(int)pattern}\n#define POINTS {points}\n{ShaderSources.ToneCurve}{VertexLighting}";
+    public static string VertexHead(SurfacePattern pattern, int points, bool textured) =>
+        $"#version 330\n{Defines(pattern, textured)}#define POINTS {points}\n{ShaderSources.ToneCurve}{VertexLighting}";
+
+    // A plain untextured surface is fogged per vertex too: its fragments only pass the colour on.
+    private static string Defines(SurfacePattern pattern, bool textured) =>
+        $"#define PATTERN {(int)pattern}\n#define TEXTURED {(textured ? 1 : 0)}\n#define FOG_IN_VERTEX (PATTERN == 0 && !TEXTURED)\n";
 
     private const string VertexLighting = """
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
         uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
-        uniform vec4 colDiffuse; uniform vec3 patternColor;
+        uniform vec4 colDiffuse; uniform vec3 patternColor; uniform vec3 fogColor;
         #if POINTS > 0
         uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
         #endif
         // The colour in display space with its alpha, and how much fog covers it.
-        out vec4 fragShade; out float fragFog;
+        out vec4 fragShade;
+        #if !FOG_IN_VERTEX
+        out float fragFog;
+        #endif
         #if PATTERN != 0
-        // The pattern's colour shaded the same way; w is the distance to the eye, for the pattern's fade.
+        // The pattern's colour shaded the same way; w is how much its joints show (they fade out
+        // far away), or the distance to the eye for the chain link.
         out vec4 fragJoint;
         #endif
         #if PATTERN == 2
@@ -40,13 +48,23 @@ internal static class VertexShadedSources
             vec4 base = colDiffuse * colour;
             vec3 e = viewPos - p;
             float dist = length(e);
-            #if PATTERN != 0
+            #if PATTERN == 1
+            fragJoint = vec4(patternColor, 0.75 * (1.0 - smoothstep(18.0, 45.0, dist)));
+            #elif PATTERN == 2
+            fragJoint = vec4(patternColor, 0.6 * (1.0 - smoothstep(20.0, 50.0, dist)));
+            #elif PATTERN != 0
             fragJoint = vec4(patternColor, dist);
             #endif
             #if PATTERN == 2
             fragUpright = step(abs(n.y), 0.5);
             #endif
-            if (unlit == 1) { fragShade = base; fragFog = 0.0; return; }
+            if (unlit == 1) {
+                fragShade = base;
+                #if !FOG_IN_VERTEX
+                fragFog = 0.0;
+                #endif
+                return;
+            }
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0);
             #if POINTS > 0
             // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term.
@@ -65,7 +83,12 @@ internal static class VertexShadedSources
             fragJoint.rgb = toGamma(tonemap((toLinear(patternColor) * light + glow) * exposure));
             #endif
             float fd = fogDensity * dist;
-            fragFog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
+            float fog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
+            #if FOG_IN_VERTEX
+            fragShade.rgb = mix(fragShade.rgb, fogColor, fog);
+            #else
+            fragFog = fog;
+            #endif
         }
         #define LIGHT_VERTEX(p, n) lightVertex(p, n, fragColor)
 
@@ -73,11 +96,14 @@ internal static class VertexShadedSources
 
     /// <summary>The fragment side for one surface pattern, sampling the texture only where the material has one.</summary>
     public static string Fragment(SurfacePattern pattern, bool textured) =>
-        FragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define TEXTURED {(textured ? 1 : 0)}\n", StringComparison.Ordinal);
+        FragmentTemplate.Replace("#version 330\n", $"#version 330\n{Defines(pattern, textured)}", StringComparison.Ordinal);
 
     private const string FragmentTemplate = """
         #version 330
-        in vec4 fragShade; in float fragFog;
+        in vec4 fragShade;
+        #if !FOG_IN_VERTEX
+        in float fragFog;
+        #endif
         #if PATTERN != 0
         in vec4 fragJoint; in vec3 fragPos;
         #endif
@@ -95,6 +121,9 @@ internal static class VertexShadedSources
         float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
 
         void main() {
+            #if FOG_IN_VERTEX
+            finalColor = fragShade;
+            #else
             vec4 c = fragShade;
             #if TEXTURED
             c *= texture(texture0, fragTexCoord);
@@ -105,8 +134,8 @@ internal static class VertexShadedSources
                 // Slabs: each a little lighter or darker (0.9 to 1.08 in light), dark joints fading out far away.
                 vec2 g = fragPos.xz / patternScale;
                 vec2 f = abs(fract(g) - 0.5);
-                float joint = smoothstep(0.484, 0.496, max(f.x, f.y)) * (1.0 - smoothstep(18.0, 45.0, fragJoint.w));
-                c.rgb = mix(c.rgb * (0.953 + 0.083 * hash(floor(g))), fragJoint.rgb, joint * 0.75);
+                float joint = smoothstep(0.484, 0.496, max(f.x, f.y)) * fragJoint.w;
+                c.rgb = mix(c.rgb * (0.953 + 0.083 * hash(floor(g))), fragJoint.rgb, joint);
             }
             #elif PATTERN == 2
             {
@@ -117,7 +146,7 @@ internal static class VertexShadedSources
                 float fx = abs(fract(u) - 0.5);
                 float joint = max(smoothstep(0.45, 0.48, fy), smoothstep(0.47, 0.49, fx) * fragUpright);
                 c.rgb *= 0.968 + 0.054 * hash(vec2(floor(u), row));
-                c.rgb = mix(c.rgb, fragJoint.rgb, joint * 0.6 * (1.0 - smoothstep(20.0, 50.0, fragJoint.w)));
+                c.rgb = mix(c.rgb, fragJoint.rgb, joint * fragJoint.w);
                 c.rgb *= mix(0.674, 1.0, smoothstep(0.0, 3.0, fragPos.y));
             }
             #elif PATTERN == 3
@@ -136,6 +165,7 @@ internal static class VertexShadedSources
             }
             #endif
             finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
+            #endif
         }
         """;
 }

@@ -8,8 +8,8 @@ namespace Cellbreak.Game.Tests.Desktop.Rendering;
 
 public sealed class VertexWeldingTests
 {
-    /// <summary>A box (six faces of two triangles each, one colour a face) and a lone triangle, expanded as the renderer uploads them.</summary>
-    private static unsafe RlMesh Expanded(out Mesh source)
+    /// <summary>Three boxes (six faces of two triangles each, one colour a box), expanded as the renderer uploads them.</summary>
+    private static RlMesh Expanded()
     {
         var b = new MeshBuilder();
         foreach (var (colour, i) in new[] { "#FF0000", "#00FF00", "#0000FF" }.Select((c, i) => (c, i)))
@@ -17,36 +17,13 @@ public sealed class VertexWeldingTests
             b.Colour = Colour.Hex(colour);
             b.AddBox(new Vector3(i * 3, 0, 0), new Vector3(1, 2, 1));
         }
-        source = b.Build("boxes");
-        int count = source.Indices?.Length ?? source.Vertices.Length;
-        var m = new RlMesh
-        {
-            VertexCount = count,
-            TriangleCount = count / 3,
-            Vertices = (float*)MemAlloc((uint)(count * 3 * sizeof(float))),
-            Normals = (float*)MemAlloc((uint)(count * 3 * sizeof(float))),
-            TexCoords = (float*)MemAlloc((uint)(count * 2 * sizeof(float))),
-            Colors = (byte*)MemAlloc((uint)(count * 4)),
-        };
-        for (int k = 0; k < count; k++)
-        {
-            int v = source.Indices?[k] ?? k;
-            var p = source.Vertices[v];
-            var n = source.Normals[v];
-            (m.Vertices[k * 3], m.Vertices[k * 3 + 1], m.Vertices[k * 3 + 2]) = (p.X, p.Y, p.Z);
-            (m.Normals[k * 3], m.Normals[k * 3 + 1], m.Normals[k * 3 + 2]) = (n.X, n.Y, n.Z);
-            var uv = source.Uvs?[v] ?? default;
-            (m.TexCoords[k * 2], m.TexCoords[k * 2 + 1]) = (uv.X, uv.Y);
-            var (r, g, bl, a) = (source.Colours?[v] ?? Colour.White).ToBytes();
-            (m.Colors[k * 4], m.Colors[k * 4 + 1], m.Colors[k * 4 + 2], m.Colors[k * 4 + 3]) = (r, g, bl, a);
-        }
-        return m;
+        return GpuMeshes.Expand(b.Build("boxes"), Matrix4x4.Identity, Colour.White);
     }
 
     [Fact]
     public unsafe void Equal_corners_fold_into_one_and_every_triangle_keeps_its_corners_in_order()
     {
-        var m = Expanded(out var source);
+        var m = Expanded();
         int expanded = m.VertexCount;
         var before = Enumerable.Range(0, expanded).Select(i => (new Vector3(m.Vertices[i * 3], m.Vertices[i * 3 + 1], m.Vertices[i * 3 + 2]), new Vector3(m.Normals[i * 3], m.Normals[i * 3 + 1], m.Normals[i * 3 + 2]), ((uint*)m.Colors)[i])).ToArray();
         try
@@ -73,7 +50,7 @@ public sealed class VertexWeldingTests
     [Fact]
     public unsafe void A_mesh_whose_corners_all_differ_stays_expanded()
     {
-        var m = Expanded(out _);
+        var m = Expanded();
         // Every corner gets a texture coordinate of its own.
         for (int i = 0; i < m.VertexCount; i++) m.TexCoords[i * 2] = i;
         int count = m.VertexCount;
