@@ -23,10 +23,11 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// The high preset's share under a software renderer: its shadows and bloom already cost the
-    /// frame on such a machine, and three quarters shade 56 % of the pixels. On a graphics card the
-    /// high preset draws at full size.
+    /// frame on such a machine, and seven tenths shade 49 % of the pixels (a chain-link fence filling
+    /// the view, shaded under every wire it lets through, stays inside the frame's budget then). On a
+    /// graphics card the high preset draws at full size.
     /// </summary>
-    public const float SoftwareHighRenderScale = 0.75f;
+    public const float SoftwareHighRenderScale = 0.7f;
 
     /// <summary>True when the window's GL renderer rasterises on the processor (Mesa llvmpipe and the like).</summary>
     public bool SoftwareRenderer { get; init; }
