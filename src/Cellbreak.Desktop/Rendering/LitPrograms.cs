@@ -47,7 +47,7 @@ internal sealed class LitPrograms : IDisposable
         {
             var fragment = rate == LightingRate.ColourPerVertex
                 ? VertexShadedSources.Fragment(material.Pattern, textured)
-                : ShaderSources.LitFragment(material.Pattern, shadowsOn, points, rate);
+                : ShaderSources.LitFragment(material.Pattern, shadowsOn, points);
             var shader = new LitShader(kind, fragment, points, rate, material.Pattern, textured, shadowsOn);
             AllValid &= shader.IsValid;
             entry = (shader, 0);

@@ -70,10 +70,9 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The vertex program for a kind of mesh. Lit per vertex, it also works out the light, the rim
-    /// and the fog of each vertex for the fragment program to interpolate: the facets are flat, so
-    /// the key light and the ambient are exact, and on small facets the point lights, the rim and
-    /// the fog change too little across one to show.
+    /// The vertex program for a kind of mesh. Lit per pixel it places the vertices (and, with
+    /// shadows, their place in the shadow map); shaded per vertex it also works out each vertex's
+    /// whole colour for the fragments to interpolate (<see cref="VertexShadedSources"/>).
     /// </summary>
     public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool textured = false, bool shadows = false)
     {
@@ -86,8 +85,7 @@ internal static class ShaderSources
         var head = rate switch
         {
             LightingRate.PerPixel => shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n",
-            LightingRate.ColourPerVertex => VertexShadedSources.VertexHead(pattern, points, textured),
-            _ => $"#version 330\n#define POINTS {(rate == LightingRate.PerVertex ? points : 0)}\n{VertexLighting}",
+            _ => VertexShadedSources.VertexHead(pattern, points, textured),
         };
         return source.Replace("#version 330\n", head, StringComparison.Ordinal);
     }
@@ -100,38 +98,6 @@ internal static class ShaderSources
 
         """;
 
-    private const string VertexLighting = """
-        uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
-        uniform vec3 ambientSky; uniform vec3 ambientGround;
-        uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
-        uniform vec3 rimColor; uniform float rim;
-        #if POINTS > 0
-        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
-        #endif
-        out vec3 fragLight; out vec3 fragRim; out float fragFog;
-        void lightVertex(vec3 p, vec3 n) {
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0);
-            #if POINTS > 0
-            for (int i = 0; i < POINTS; i++) {
-                vec3 d = pointPos[i] - p;
-                float dd = max(dot(d, d), 1e-6);
-                float x2 = dd * pointInvRange2[i];
-                float k = max(1.0 - x2, 0.0);
-                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
-            }
-            #endif
-            fragLight = light;
-            vec3 e = viewPos - p;
-            float dist = length(e);
-            float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
-            fragRim = rimColor * (edge * edge * edge) * rim;
-            float fd = fogDensity * dist;
-            fragFog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
-        }
-        #define LIGHT_VERTEX(p, n) lightVertex(p, n)
-
-        """;
-
     /// <summary>
     /// The lit fragment program for one surface pattern, with or without the shadow map. Each draw
     /// uses the program made for its material: a software renderer pays for every instruction of a
@@ -139,8 +105,8 @@ internal static class ShaderSources
     /// The point lights are a fixed number per program (those that reach the draw, padded with dark
     /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows, int points, LightingRate rate = LightingRate.PerPixel) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define PER_VERTEX {(rate != LightingRate.PerPixel ? 1 : 0)}\n#define VERTEX_POINTS {(rate == LightingRate.PerVertex ? 1 : 0)}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n", StringComparison.Ordinal);
 
     /// <summary>
     /// The tone curve and the gamma conversions, shared by the programs that shade per pixel and
@@ -166,13 +132,43 @@ internal static class ShaderSources
 
         """;
 
+    /// <summary>
+    /// The point lights' light at a point, a fixed number of them per program (those that reach the
+    /// draw, padded with dark ones): a loop of known length unrolls. Each falls off as
+    /// (1 - x²)² / (1 + 3x²) with x = distance / range, times the Lambert term, without a branch.
+    /// </summary>
+    public const string PointLights = """
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
+        #endif
+        vec3 pointLights(vec3 p, vec3 n) {
+            vec3 light = vec3(0.0);
+            #if POINTS > 0
+            for (int i = 0; i < POINTS; i++) {
+                vec3 d = pointPos[i] - p;
+                float dd = max(dot(d, d), 1e-6);
+                float x2 = dd * pointInvRange2[i];
+                float k = max(1.0 - x2, 0.0);
+                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
+            }
+            #endif
+            return light;
+        }
+
+        """;
+
+    /// <summary>The surface patterns' noise: a value in [0, 1) per cell without a sine (which a software renderer pays dearly for), and a 4 × 4 ordered dither.</summary>
+    public const string CellNoise = """
+        float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
+        float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
+
+        """;
+
     private static readonly string LitFragmentTemplate = $$"""
         #version 330
         // Few varyings on purpose: on a software renderer each one costs every pixel.
         in vec3 fragPos; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragColor;
-        #if PER_VERTEX
-        in vec3 fragLight; in vec3 fragRim; in float fragFog;
-        #elif SHADOWS
+        #if SHADOWS
         in vec3 fragShadow;
         #endif
         uniform sampler2D texture0; uniform vec4 colDiffuse;
@@ -181,19 +177,14 @@ internal static class ShaderSources
         uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
-        #if POINTS > 0 && !VERTEX_POINTS
-        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
-        #endif
         uniform int shadows; uniform sampler2DShadow shadowMap;
         // 1 while the bloom reads the glow from the alpha of opaque surfaces: 1 - alpha is how much they shine.
         uniform float glowMask;
         out vec4 finalColor;
 
         {{ToneCurve}}
-        // A value in [0, 1) per cell without a sine, which a software renderer pays dearly for.
-        float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
-        float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
-
+        {{PointLights}}
+        {{CellNoise}}
         // The sampler compares the four nearest texels and weighs them bilinearly: the soft edge of
         // a filtered shadow map in one lookup. Outside the map it reads its border, at the far plane
         // (lit), so no pixel needs a test of its own; the map has one level, so no derivatives either.
@@ -207,14 +198,8 @@ internal static class ShaderSources
             if (unlit == 1) { finalColor = vec4(base.rgb, base.a - glowMask * smoothstep(0.9, 1.0, max(max(base.r, base.g), base.b))); return; }
             float glow = glowMask * smoothstep(0.5, 1.5, max(max(emissive.r, emissive.g), emissive.b));
             vec3 albedo = toLinear(base.rgb);
-            #if PER_VERTEX
-            vec3 n = fragNormal;
-            #else
             vec3 n = normalize(fragNormal);
-            #endif
-            #if !PER_VERTEX || PATTERN == 1 || PATTERN == 2 || PATTERN == 4
             float dist = length(viewPos - fragPos);
-            #endif
             #if PATTERN == 1
             {
                 vec2 g = fragPos.xz / patternScale;
@@ -249,9 +234,6 @@ internal static class ShaderSources
                 if (dist > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
             }
             #endif
-            #if PER_VERTEX
-            vec3 light = fragLight;
-            #else
             vec3 l = normalize(lightDir);
             float ndl = max(dot(n, l), 0.0);
             #if SHADOWS
@@ -259,22 +241,7 @@ internal static class ShaderSources
             #else
             float sh = 1.0;
             #endif
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh);
-            #endif
-            #if POINTS > 0 && !VERTEX_POINTS
-            // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term, without a square root or a branch.
-            for (int i = 0; i < POINTS; i++) {
-                vec3 d = pointPos[i] - fragPos;
-                float dd = max(dot(d, d), 1e-6);
-                float x2 = dd * pointInvRange2[i];
-                float k = max(1.0 - x2, 0.0);
-                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
-            }
-            #endif
-            #if PER_VERTEX
-            vec3 lit = albedo * light + fragRim + emissive;
-            finalColor = vec4(mix(toGamma(tonemap(lit * exposure)), fogColor, fragFog), base.a - glow);
-            #else
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh) + pointLights(fragPos, n);
             vec3 lit = albedo * light;
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
             float edge = 1.0 - max(dot(n, v), 0.0);
@@ -285,7 +252,6 @@ internal static class ShaderSources
             float fog = 1.0 - exp(-fd * fd);
             fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
             finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a - glow);
-            #endif
         }
         """;
 

@@ -15,7 +15,7 @@ internal static class VertexShadedSources
 {
     /// <summary>The vertex side: defines LIGHT_VERTEX for the vertex programs of <see cref="ShaderSources"/>.</summary>
     public static string VertexHead(SurfacePattern pattern, int points, bool textured) =>
-        $"#version 330\n{Defines(pattern, textured)}#define POINTS {points}\n{ShaderSources.ToneCurve}{VertexLighting}";
+        $"#version 330\n{Defines(pattern, textured)}#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.PointLights}{VertexLighting}";
 
     // A plain untextured surface is fogged per vertex too: its fragments only pass the colour on.
     private static string Defines(SurfacePattern pattern, bool textured) =>
@@ -27,9 +27,6 @@ internal static class VertexShadedSources
         uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform vec4 colDiffuse; uniform vec3 patternColor; uniform vec3 fogColor;
-        #if POINTS > 0
-        uniform vec3 pointPos[POINTS]; uniform vec3 pointColor[POINTS]; uniform float pointInvRange2[POINTS];
-        #endif
         // The colour in display space with its alpha, and how much fog covers it.
         out vec4 fragShade;
         #if !FOG_IN_VERTEX
@@ -65,17 +62,7 @@ internal static class VertexShadedSources
                 #endif
                 return;
             }
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0);
-            #if POINTS > 0
-            // (1 - x²)² / (1 + 3x²) with x = distance / range, and the Lambert term.
-            for (int i = 0; i < POINTS; i++) {
-                vec3 d = pointPos[i] - p;
-                float dd = max(dot(d, d), 1e-6);
-                float x2 = dd * pointInvRange2[i];
-                float k = max(1.0 - x2, 0.0);
-                light += pointColor[i] * (k * k / (1.0 + 3.0 * x2) * max(dot(n, d), 0.0) * inversesqrt(dd));
-            }
-            #endif
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0) + pointLights(p, n);
             float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
             vec3 glow = rimColor * (edge * edge * edge) * rim + emissive;
             fragShade = vec4(toGamma(tonemap((toLinear(base.rgb) * light + glow) * exposure)), base.a);
@@ -98,7 +85,7 @@ internal static class VertexShadedSources
     public static string Fragment(SurfacePattern pattern, bool textured) =>
         FragmentTemplate.Replace("#version 330\n", $"#version 330\n{Defines(pattern, textured)}", StringComparison.Ordinal);
 
-    private const string FragmentTemplate = """
+    private static readonly string FragmentTemplate = $$"""
         #version 330
         in vec4 fragShade;
         #if !FOG_IN_VERTEX
@@ -116,10 +103,7 @@ internal static class VertexShadedSources
         uniform vec3 fogColor; uniform int unlit; uniform float patternScale;
         out vec4 finalColor;
 
-        // A value in [0, 1) per cell without a sine, which a software renderer pays dearly for.
-        float hash(vec2 p) { vec3 q = fract(p.xyx * 0.1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
-        float bayer(vec2 p) { ivec2 q = ivec2(mod(p, 4.0)); int m[16] = int[16](0,8,2,10,12,4,14,6,3,11,1,9,15,7,13,5); return float(m[q.y * 4 + q.x]) / 16.0; }
-
+        {{ShaderSources.CellNoise}}
         void main() {
             #if FOG_IN_VERTEX
             finalColor = fragShade;
