@@ -115,11 +115,11 @@ public sealed partial class RaylibRenderer
             DrawMesh(gpu, single.Material, Mirror.ToRaylib(transforms[0]));
             return;
         }
-        if (instanceBuffer.Length < transforms.Length) instanceBuffer = new Matrix4x4[Math.Max(transforms.Length, instanceBuffer.Length * 2)];
-        for (int i = 0; i < transforms.Length; i++) instanceBuffer[i] = Mirror.ToRaylib(transforms[i]);
+        var buffer = InstanceBuffer(transforms.Length);
+        for (int i = 0; i < transforms.Length; i++) buffer[i] = Mirror.ToRaylib(transforms[i]);
         var many = Program(batch.Material, VertexKind.Instanced, batch.Bounds);
         many.SetMaterial(batch.Material, texture, 1f);
-        DrawMeshInstanced(gpu, many.Material, instanceBuffer, transforms.Length);
+        DrawMeshInstanced(gpu, many.Material, buffer, transforms.Length);
     }
 
     /// <summary>
@@ -127,6 +127,21 @@ public sealed partial class RaylibRenderer
     /// beside a lamp's range, so a fifth and later add little there, and each costs all his pixels.
     /// </summary>
     private const int HighBodyPointLights = 4;
+
+    /// <summary>The shared instance matrices, grown to hold at least this many.</summary>
+    private Matrix4x4[] InstanceBuffer(int count)
+    {
+        if (instanceBuffer.Length < count) instanceBuffer = new Matrix4x4[Math.Max(count, instanceBuffer.Length * 2)];
+        return instanceBuffer;
+    }
+
+    /// <summary>A list of instance matrices in the shared buffer, for raylib's instanced draw.</summary>
+    private Matrix4x4[] Instances(List<Matrix4x4> list)
+    {
+        var buffer = InstanceBuffer(list.Count);
+        list.CopyTo(buffer);
+        return buffer;
+    }
 
     private readonly int[] chosenLights = new int[FrameLighting.MaxPoints];
 

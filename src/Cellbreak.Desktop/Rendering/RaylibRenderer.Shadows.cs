@@ -20,6 +20,7 @@ public sealed partial class RaylibRenderer
 
     private readonly HashSet<MergedBody> shadowBodies = [];
     private readonly Dictionary<Engine.Rendering.Mesh, List<Matrix4x4>> shadowGroups = [];
+    private readonly Stack<List<Matrix4x4>> spareShadowLists = [];
     private uint shadowFramebuffer;
     private uint shadowDepth;
     private uint levelShadowFramebuffer;
@@ -136,6 +137,12 @@ public sealed partial class RaylibRenderer
                 DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
                 Stats.DrawCalls++;
             }
+        // The lists go back to a pool, so a refresh allocates nothing once warm and holds no mesh of an earlier level.
+        foreach (var list in shadowGroups.Values)
+        {
+            list.Clear();
+            spareShadowLists.Push(list);
+        }
         shadowGroups.Clear();
         foreach (var r in world.Renderers)
         {
@@ -146,15 +153,14 @@ public sealed partial class RaylibRenderer
                 shadowBodies.Add(body);
                 continue;
             }
-            if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = [];
+            if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = spareShadowLists.Count > 0 ? spareShadowLists.Pop() : [];
             list.Add(Mirror.ToRaylib(r.DrawnToWorld));
         }
         foreach (var (mesh, list) in shadowGroups)
         {
-            if (list.Count == 0) continue;
             var gpu = meshes.Get(mesh);
             if (list.Count == 1) DrawMesh(gpu, depthMaterial, list[0]);
-            else DrawMeshInstanced(gpu, depthInstancedMaterial, [.. list], list.Count);
+            else DrawMeshInstanced(gpu, depthInstancedMaterial, Instances(list), list.Count);
             Stats.DrawCalls++;
         }
 

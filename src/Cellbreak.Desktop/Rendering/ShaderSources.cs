@@ -132,6 +132,16 @@ internal static class ShaderSources
 
         """;
 
+    /// <summary>How much fog covers a point at a distance and a height: exp² fog with the distance and a thin layer near the ground.</summary>
+    public const string FogCurve = """
+        uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
+        float fogAt(float dist, float height) {
+            float fd = fogDensity * dist;
+            return clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(height, 0.0)) * 0.05, 0.0, 1.0);
+        }
+
+        """;
+
     /// <summary>
     /// The point lights' light at a point, a fixed number of them per program (those that reach the
     /// draw, padded with dark ones): a loop of known length unrolls. Each falls off as
@@ -174,7 +184,7 @@ internal static class ShaderSources
         uniform sampler2D texture0; uniform vec4 colDiffuse;
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
-        uniform vec3 fogColor; uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
+        uniform vec3 fogColor;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
         uniform int shadows; uniform sampler2DShadow shadowMap;
@@ -183,6 +193,7 @@ internal static class ShaderSources
         out vec4 finalColor;
 
         {{ToneCurve}}
+        {{FogCurve}}
         {{PointLights}}
         {{CellNoise}}
         // The sampler compares the four nearest texels and weighs them bilinearly: the soft edge of
@@ -248,10 +259,7 @@ internal static class ShaderSources
             lit += rimColor * (edge * edge * edge) * rim;
             lit += emissive;
             vec3 col = toGamma(tonemap(lit * exposure));
-            float fd = fogDensity * dist;
-            float fog = 1.0 - exp(-fd * fd);
-            fog += fogHeight * dist * exp(-fogFalloff * max(fragPos.y, 0.0)) * 0.05;
-            finalColor = vec4(mix(col, fogColor, clamp(fog, 0.0, 1.0)), base.a - glow);
+            finalColor = vec4(mix(col, fogColor, fogAt(dist, fragPos.y)), base.a - glow);
         }
         """;
 

@@ -15,7 +15,7 @@ internal static class VertexShadedSources
 {
     /// <summary>The vertex side: defines LIGHT_VERTEX for the vertex programs of <see cref="ShaderSources"/>.</summary>
     public static string VertexHead(SurfacePattern pattern, int points, bool textured) =>
-        $"#version 330\n{Defines(pattern, textured)}#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.PointLights}{VertexLighting}";
+        $"#version 330\n{Defines(pattern, textured)}#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.FogCurve}{ShaderSources.PointLights}{VertexLighting}";
 
     // A plain untextured surface is fogged per vertex too: its fragments only pass the colour on.
     private static string Defines(SurfacePattern pattern, bool textured) =>
@@ -24,7 +24,6 @@ internal static class VertexShadedSources
     private const string VertexLighting = """
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
-        uniform float fogDensity; uniform float fogHeight; uniform float fogFalloff;
         uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
         uniform vec4 colDiffuse; uniform vec3 patternColor; uniform vec3 fogColor;
         // The colour in display space with its alpha, and how much fog covers it.
@@ -69,8 +68,7 @@ internal static class VertexShadedSources
             #if PATTERN != 0
             fragJoint.rgb = toGamma(tonemap((toLinear(patternColor) * light + glow) * exposure));
             #endif
-            float fd = fogDensity * dist;
-            float fog = clamp(1.0 - exp(-fd * fd) + fogHeight * dist * exp(-fogFalloff * max(p.y, 0.0)) * 0.05, 0.0, 1.0);
+            float fog = fogAt(dist, p.y);
             #if FOG_IN_VERTEX
             fragShade.rgb = mix(fragShade.rgb, fogColor, fog);
             #else
