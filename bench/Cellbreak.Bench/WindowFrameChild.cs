@@ -41,6 +41,7 @@ internal static class WindowFrameChild
             using var session = new GameSession(new LaunchOptions { DataDirectory = data, Mute = true }, TextWriter.Null);
             var engine = session.Engine;
             SetTraceLogLevel(TraceLogLevel.None);
+            RasteriserThreads.Limit(quality);
             InitWindow(1280, 720, "Cellbreak bench");
             SetTargetFPS(0);
             var renderer = new RaylibRenderer(quality, session.Log) { SoftwareRenderer = GlInfo.IsSoftware(GlInfo.Renderer()) };

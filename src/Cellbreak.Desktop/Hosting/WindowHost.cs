@@ -28,6 +28,7 @@ internal static class WindowHost
 
         RaylibLog.RouteTo(log);
         SetConfigFlags(ConfigFlags.ResizableWindow);
+        int? rasterisers = RasteriserThreads.Limit(options.Quality);
         InitWindow(options.WindowWidth, options.WindowHeight, "Cellbreak");
         SetExitKey(KeyboardKey.Null);
         // Raylib's own cap would wait inside EndDrawing, where the swap is; the pacer waits after it.
@@ -41,7 +42,7 @@ internal static class WindowHost
         string gl = GlInfo.Renderer();
         // LEAD: a player's quality setting would go between the option and the detection; the build settings have none yet.
         var quality = options.Quality ?? (GlInfo.IsSoftware(gl) ? QualityPreset.Low : QualityPreset.High);
-        log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}, {(options.Fps > 0 ? options.Fps + " fps" : "uncapped")}.");
+        log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, GL renderer '{gl}', quality {quality.ToString().ToLowerInvariant()}, {(options.Fps > 0 ? options.Fps + " fps" : "uncapped")}{(rasterisers is { } n && GlInfo.IsSoftware(gl) ? $", {n} rasteriser threads" : "")}.");
 
         using var input = new RaylibInputSource();
         engine.Input.Source = input;

@@ -48,7 +48,7 @@ internal static class MeshSubdivision
                 float qr = Vector3.DistanceSquared(q.Position, r.Position);
                 float rp = Vector3.DistanceSquared(r.Position, p.Position);
                 float longest = MathF.Max(pq, MathF.Max(qr, rp));
-                if (depth >= MaxDepth || longest <= MathF.Min(far, MinLampEdge * MinLampEdge) || longest <= Limit(p.Position, q.Position, r.Position))
+                if (depth >= MaxDepth || longest <= MathF.Min(far, MinLampEdge * MinLampEdge) || longest <= Limit(p.Position, q.Position, r.Position, normal))
                 {
                     foreach (var k in (ReadOnlySpan<Corner>)[p, q, r])
                     {
@@ -82,14 +82,15 @@ internal static class MeshSubdivision
         }
         return new Mesh(mesh.Name, [.. positions], [.. normals], [.. colours], [.. uvs]);
 
-        // The squared edge limit of a triangle: the finest asked by a lamp whose range reaches its box.
-        float Limit(Vector3 a, Vector3 b, Vector3 c)
+        // The squared edge limit of a triangle: the finest asked by a lamp whose range reaches its
+        // box and which stands in front of it (a lamp behind a face lights none of it).
+        float Limit(Vector3 a, Vector3 b, Vector3 c, Vector3 n)
         {
             float edge = maxEdge;
             var min = Vector3.Min(a, Vector3.Min(b, c));
             var max = Vector3.Max(a, Vector3.Max(b, c));
             foreach (var (at, range) in lamps)
-                if (Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < range * range)
+                if (Vector3.Dot(n, at - a) > 0f && Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < range * range)
                     edge = MathF.Min(edge, MathF.Max(MinLampEdge, range * LampEdgeShare));
             return edge * edge;
         }

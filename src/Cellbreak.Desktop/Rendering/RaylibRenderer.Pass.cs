@@ -25,6 +25,7 @@ public sealed partial class RaylibRenderer
         else if (camera.Clear == CameraClear.SolidColour) DrawRectangle(x, y, w, h, ToColor(camera.BackgroundColour));
 
         BeginCamera(camera, x, y, w, h, targetHeight);
+        queue.BeginPass();
         PrepareLighting(world, camera, settings);
         BeginLitPass(camera.TargetTexture is null);
 
@@ -73,6 +74,7 @@ public sealed partial class RaylibRenderer
             DrawMesh(chunk.Mesh, program.Material, Matrix4x4.Identity);
             Stats.DrawCalls++;
             Stats.Triangles += chunk.Triangles;
+            queue.Drawn(chunk.Triangles);
             Stats.Instances++;
         }
     }
@@ -97,6 +99,7 @@ public sealed partial class RaylibRenderer
             Stats.DrawCalls++;
             Stats.Instances++;
             Stats.Triangles += group.Triangles;
+            queue.Drawn(group.Triangles);
         }
     }
 
@@ -108,6 +111,7 @@ public sealed partial class RaylibRenderer
         Stats.DrawCalls++;
         Stats.Instances += transforms.Length;
         Stats.Triangles += batch.Mesh.TriangleCount * transforms.Length;
+        queue.Drawn(batch.Mesh.TriangleCount * transforms.Length);
         if (transforms.Length == 1)
         {
             var single = Program(batch.Material, VertexKind.Plain, batch.Bounds);

@@ -30,7 +30,7 @@ public sealed partial class RaylibRenderer
     public const float SoftwareHighRenderScale = 0.7f;
 
     /// <summary>True when the window's GL renderer rasterises on the processor (Mesa llvmpipe and the like).</summary>
-    public bool SoftwareRenderer { get; init; }
+    public bool SoftwareRenderer { get => queue.Enabled; init => queue.Enabled = value; }
 
     /// <summary>The 3D view's share of the window's size; 1 draws straight into the window.</summary>
     public float RenderScale => Quality == QualityPreset.Low ? LowRenderScale : SoftwareRenderer ? SoftwareHighRenderScale : 1f;

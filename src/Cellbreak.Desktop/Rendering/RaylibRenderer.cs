@@ -24,6 +24,7 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly MergedBodyMeshes bodies = new();
     private readonly Vector4[] palette = new Vector4[ShaderSources.MaxBones * 3];
     private readonly DrawList drawList = new();
+    private readonly DriverQueue queue = new();
     private readonly FrameLighting lighting = new();
     private readonly LitPrograms programs = new();
     private readonly Texture2D soft;

@@ -65,6 +65,9 @@ public sealed class MeshSubdivisionTests
         // A tiny lamp asks for no edge under the floor of a metre.
         var tiny = MeshSubdivision.Split(Fixture(), 16f, [(new Vector3(2, 0.1f, 5), 0.5f)]);
         Assert.True(tiny.TriangleCount < 200);
+        // The same lamp under the floor lights none of its upper face, so it asks for no finer split there.
+        var under = MeshSubdivision.Split(Fixture(), 16f, [(lamp.Position with { Y = -3f }, lamp.Range)]);
+        Assert.Equal(MeshSubdivision.Split(Fixture(), 16f).TriangleCount, under.TriangleCount);
     }
 
     private static float Area(Mesh m)
