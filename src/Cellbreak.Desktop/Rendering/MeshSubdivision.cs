@@ -20,6 +20,9 @@ internal static class MeshSubdivision
     /// <summary>…but not shorter than this, in metres: small lamps light small things.</summary>
     public const float MinLampEdge = 1f;
 
+    /// <summary>A lamp's pool for the split: past this share of its range its light is under 5 % of what it gives beneath it.</summary>
+    public const float LampReachShare = 0.8f;
+
     private readonly record struct Corner(Vector3 Position, Vector2 Uv);
 
     public static Mesh Split(Mesh mesh, float maxEdge) => Split(mesh, maxEdge, []);
@@ -82,7 +85,7 @@ internal static class MeshSubdivision
         }
         return new Mesh(mesh.Name, [.. positions], [.. normals], [.. colours], [.. uvs]);
 
-        // The squared edge limit of a triangle: the finest asked by a lamp whose range reaches its
+        // The squared edge limit of a triangle: the finest asked by a lamp whose pool reaches its
         // box and which stands in front of it (a lamp behind a face lights none of it).
         float Limit(Vector3 a, Vector3 b, Vector3 c, Vector3 n)
         {
@@ -90,11 +93,13 @@ internal static class MeshSubdivision
             var min = Vector3.Min(a, Vector3.Min(b, c));
             var max = Vector3.Max(a, Vector3.Max(b, c));
             foreach (var (at, range) in lamps)
-                if (Vector3.Dot(n, at - a) > 0f && Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < range * range)
+                if (Vector3.Dot(n, at - a) > 0f && Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < Square(range * LampReachShare))
                     edge = MathF.Min(edge, MathF.Max(MinLampEdge, range * LampEdgeShare));
             return edge * edge;
         }
     }
+
+    private static float Square(float x) => x * x;
 
     private static Corner C(Mesh mesh, int i) => new(mesh.Vertices[i], mesh.Uvs is { } u ? u[i] : Vector2.Zero);
 

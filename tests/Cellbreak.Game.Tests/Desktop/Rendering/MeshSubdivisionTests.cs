@@ -41,7 +41,7 @@ public sealed class MeshSubdivisionTests
     }
 
     [Fact]
-    public void Within_a_lamps_reach_faces_are_split_to_a_share_of_its_range_and_beyond_it_only_to_the_limit()
+    public void Within_a_lamps_pool_faces_are_split_to_a_share_of_its_range_and_beyond_it_only_to_the_limit()
     {
         // A lamp of range 6 m over the floor's west end: the floor there is split to 3 m, the east end only to 16 m.
         var lamp = (Position: new Vector3(2, 3, 5), Range: 6f);
@@ -55,7 +55,7 @@ public sealed class MeshSubdivisionTests
             float longest = MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
             var min = Vector3.Min(a, Vector3.Min(b, c));
             var max = Vector3.Max(a, Vector3.Max(b, c));
-            bool reached = Vector3.Distance(lamp.Position, Vector3.Clamp(lamp.Position, min, max)) < lamp.Range;
+            bool reached = Vector3.Distance(lamp.Position, Vector3.Clamp(lamp.Position, min, max)) < lamp.Range * MeshSubdivision.LampReachShare;
             if (reached) longestNear = MathF.Max(longestNear, longest);
             else longestFar = MathF.Max(longestFar, longest);
         }
