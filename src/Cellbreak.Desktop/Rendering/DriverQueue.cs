@@ -31,6 +31,17 @@ internal sealed partial class DriverQueue
     /// <summary>A new pass starts: what is left of the last one goes out with it.</summary>
     public void BeginPass() => pending = 0;
 
+    /// <summary>
+    /// Hands over what was drawn so far at once: the view just stretched over the window is a
+    /// whole window of pixels, which the threads then shade while the interface is binned.
+    /// </summary>
+    public void HandOff()
+    {
+        if (!Enabled) return;
+        pending = 0;
+        Flush();
+    }
+
     private static void Flush()
     {
         if (unavailable) return;

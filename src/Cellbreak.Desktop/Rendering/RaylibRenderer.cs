@@ -112,6 +112,7 @@ public sealed partial class RaylibRenderer : IDisposable
         glowInAlpha = false;
         if (post) EndPostTarget(viewWidth, viewHeight, width, height);
         if (scaled) EndScaled(width, height);
+        if (post || scaled) queue.HandOff();
 
         // Off-screen targets last: drawn earlier they cost the software renderer a lot.
         foreach (var camera in cameras)
