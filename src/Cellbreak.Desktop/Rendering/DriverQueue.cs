@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed partial class DriverQueue
 {
-    /// <summary>About a third of a level's opaque pass: fewer hand-offs leave the threads waiting, more cost each a pass over the tiles.</summary>
+    /// <summary>About a tenth of a level's opaque pass: fewer hand-offs leave the threads waiting, more cost each a pass over the tiles.</summary>
     public const int TrianglesPerHandOff = 4000;
 
     private static bool unavailable;
@@ -21,11 +21,8 @@ internal sealed partial class DriverQueue
     /// <summary>Counts what was just drawn and flushes once enough has gathered.</summary>
     public void Drawn(int triangles)
     {
-        if (!Enabled) return;
         pending += triangles;
-        if (pending < TrianglesPerHandOff) return;
-        pending = 0;
-        Flush();
+        if (pending >= TrianglesPerHandOff) HandOff();
     }
 
     /// <summary>A new pass starts: what is left of the last one goes out with it.</summary>
