@@ -7,7 +7,7 @@ namespace Cellbreak.Bench;
 /// <summary>
 /// The window's frame cost, each scene in a fresh process at 1280 × 720, uncapped: process CPU
 /// time per frame (all threads, the software renderer's too; the figure that does not move with
-/// the machine's load), frames per second, and resident memory. Levels are in play with eight
+/// the machine's load), the drawing thread's share of it, frames per second, and resident memory. Levels are in play with eight
 /// enemies placed in view; the high preset also with fifty, for memory.
 /// </summary>
 public static class WindowFrameBenchmarks
@@ -34,6 +34,7 @@ public static class WindowFrameBenchmarks
                 if (Child(scene, quality, enemies, shot) is not { } r) continue;
                 yield return new Figure($"window_{scene}_{quality}_cpu_ms_per_frame", r.CpuMs, "ms");
                 yield return new Figure($"window_{scene}_{quality}_fps_uncapped", r.Fps, "fps");
+                yield return new Figure($"window_{scene}_{quality}_draw_thread_ms_per_frame", r.DrawThreadMs, "ms");
                 if (enemies > 0) yield return new Figure($"window_{scene}_{quality}_enemies_in_view", r.InView, "enemies");
                 yield return new Figure($"window_{scene}_{quality}_draw_calls", r.DrawCalls, "calls");
                 yield return new Figure($"window_{scene}_{quality}_triangles", r.Triangles, "triangles");
@@ -47,7 +48,7 @@ public static class WindowFrameBenchmarks
             }
     }
 
-    private sealed record Result(double CpuMs, double Fps, double Rss, double InView, double DrawCalls, double Triangles);
+    private sealed record Result(double CpuMs, double Fps, double Rss, double InView, double DrawCalls, double Triangles, double DrawThreadMs);
 
     private static Result? Child(string scene, string quality, int enemies, string shot)
     {
@@ -59,12 +60,12 @@ public static class WindowFrameBenchmarks
         var line = p.StandardOutput.ReadToEnd().Trim().Split('\n').LastOrDefault() ?? "";
         p.WaitForExit();
         var parts = line.Split(' ');
-        if (p.ExitCode != 0 || parts.Length < 6)
+        if (p.ExitCode != 0 || parts.Length < 7)
         {
             Console.Error.WriteLine($"window {scene} {quality}: failed ({p.ExitCode}) {line} {err.Result}");
             return null;
         }
         double D(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
-        return new Result(D(0), D(1), D(2), D(3), D(4), D(5));
+        return new Result(D(0), D(1), D(2), D(3), D(4), D(5), D(6));
     }
 }

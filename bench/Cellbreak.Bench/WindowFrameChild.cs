@@ -18,7 +18,9 @@ namespace Cellbreak.Bench;
 /// <summary>
 /// One scene in a real window, uncapped, in a process of its own: after a warm-up, the process
 /// CPU time per frame over all threads (the software renderer's included), the frame rate and
-/// the resident memory. Printed as one line: "cpu_ms fps rss_mb enemies_in_view".
+/// the resident memory, and the drawing thread's own CPU time per frame (the one that binds the
+/// frame rate on a software renderer). Printed as one line: "cpu_ms fps rss_mb enemies_in_view
+/// draw_calls triangles draw_thread_ms".
 /// </summary>
 internal static class WindowFrameChild
 {
@@ -68,13 +70,15 @@ internal static class WindowFrameChild
             var process = Process.GetCurrentProcess();
             process.Refresh();
             var cpu = process.TotalProcessorTime;
+            double thread = ThreadCpuMs();
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < frames; i++) Draw(i == frames - 1);
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
             process.Refresh();
             double cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
+            double threadMs = (ThreadCpuMs() - thread) / frames;
             double rss = process.WorkingSet64 / (1024.0 * 1024.0);
-            Console.WriteLine(FormattableString.Invariant($"{cpuMs:0.00} {frames / wall:0.0} {rss:0} {inView} {renderer.Stats.DrawCalls} {renderer.Stats.Triangles}"));
+            Console.WriteLine(FormattableString.Invariant($"{cpuMs:0.00} {frames / wall:0.0} {rss:0} {inView} {renderer.Stats.DrawCalls} {renderer.Stats.Triangles} {threadMs:0.00}"));
             ui.Dispose();
             renderer.Dispose();
             CloseWindow();
@@ -85,6 +89,18 @@ internal static class WindowFrameChild
             RunState.ResetAll();
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The calling thread's time on a processor so far, in ms (Linux's scheduler figure, in ns); NaN elsewhere.</summary>
+    private static double ThreadCpuMs()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0];
+            return long.Parse(first, CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (IOException) { return double.NaN; }
+        catch (UnauthorizedAccessException) { return double.NaN; }
     }
 
     private static void Enter(GameEngine engine, string key, Action frame)
