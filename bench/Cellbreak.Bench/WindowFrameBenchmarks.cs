@@ -7,8 +7,8 @@ namespace Cellbreak.Bench;
 /// <summary>
 /// The window's frame cost, each scene in a fresh process at 1280 × 720, uncapped: process CPU
 /// time per frame (all threads, the software renderer's too; the figure that does not move with
-/// the machine's load), the drawing thread's share of it, frames per second, and resident memory. Levels are in play with eight
-/// enemies placed in view; the high preset also with fifty, for memory.
+/// the machine's load), the drawing thread's share of it, frames per second, and resident memory.
+/// Levels are in play with eight enemies placed in view; the high preset also with fifty, for memory.
 /// </summary>
 public static class WindowFrameBenchmarks
 {
