@@ -51,17 +51,15 @@ internal static class WindowFrameChild
             engine.Input.Source = new Desktop.Input.RaylibInputSource();
             // A developer's switch to see what each layer of the picture costs: "3d" or "ui".
             var skip = Environment.GetEnvironmentVariable("CELLBREAK_BENCH_SKIP") ?? "";
-            void Draw(bool capture)
+            // The game's own frame order, uncapped as the bench runs: the next update overlaps the swap.
+            var frame = new WindowFrame(engine, overlap: true, BeginDrawing, renderer.HandOff, EndDrawing);
+            void Draw(bool capture) => frame.Run(static () => 1f / 60f, () =>
             {
-                engine.RunFrame(1f / 60f);
-                BeginDrawing();
                 if (!skip.Contains("3d", StringComparison.Ordinal)) renderer.Render(engine);
                 else ClearBackground(Color.Black);
                 if (!skip.Contains("ui", StringComparison.Ordinal)) ui.Draw(engine);
                 if (capture && shot is not null) ScreenCapture.Save(shot, out _);
-                EndDrawing();
-                engine.FinishFrame();
-            }
+            }, last: capture);
 
             Enter(engine, key, () => Draw(false));
             int inView = enemies > 0 ? PlaceEnemies(engine, enemies) : 0;

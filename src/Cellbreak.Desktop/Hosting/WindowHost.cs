@@ -60,31 +60,42 @@ internal static class WindowHost
         var intervals = new FrameStatistics();
         var wall = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();
+        long lastUpdate = last;
+        bool firstUpdate = true;
         bool shotTaken = false;
+        // Seconds since the last update began: a long stall (a minimised window) counts as one ordinary frame.
+        float UpdateDelta()
+        {
+            long now = Stopwatch.GetTimestamp();
+            float seconds = (float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalSeconds;
+            lastUpdate = now;
+            if (firstUpdate || seconds > LongestFrame || IsWindowMinimized()) seconds = 1f / 60f;
+            firstUpdate = false;
+            return seconds;
+        }
+        var frame = new WindowFrame(engine, overlap: options.Fps <= 0, BeginDrawing, renderer.HandOff, EndDrawing);
         try
         {
             session.BeginFrames();
             while (!WindowShouldClose() && !engine.QuitRequested && !session.StopRequested() && session.Frames < limit)
             {
                 long start = Stopwatch.GetTimestamp();
-                float delta = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+                double interval = Stopwatch.GetElapsedTime(last, start).TotalMilliseconds;
                 last = start;
-                if (session.Frames > 1) intervals.Add(delta * 1000.0);
-                if (session.Frames == 0 || delta > LongestFrame || IsWindowMinimized()) delta = 1f / 60f;
-
+                if (session.Frames > 1) intervals.Add(interval);
                 display.Apply();
-                engine.RunFrame(delta);
-                // Extra polls inside the frame: a quick click between two of them is latched, not lost.
-                input.Sample();
-                BeginDrawing();
-                renderer.Render(engine);
-                input.Sample();
-                ui.Draw(engine);
-                overlays.Draw(engine);
+
                 bool lastFrame = session.Frames + 1 >= limit || (secondsLimit is { } s && wall.Elapsed.TotalSeconds >= s);
-                if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(shot, log);
-                EndDrawing();
-                engine.FinishFrame();
+                frame.Run(UpdateDelta, () =>
+                {
+                    // Extra polls inside the frame: a quick click between two of them is latched, not lost.
+                    input.Sample();
+                    renderer.Render(engine);
+                    input.Sample();
+                    ui.Draw(engine);
+                    overlays.Draw(engine);
+                    if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(shot, log);
+                }, lastFrame);
                 // What the frame cost, the buffer swap included and the pacer's wait left out.
                 if (session.Frames > 0) session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (session.Frames == 0)

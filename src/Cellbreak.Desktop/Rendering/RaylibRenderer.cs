@@ -126,6 +126,16 @@ public sealed partial class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sends everything drawn so far, the interface's pending quads included, to the driver without
+    /// waiting for it: a software renderer's threads start shading while the caller goes on.
+    /// </summary>
+    public void HandOff()
+    {
+        Rlgl.DrawRenderBatchActive();
+        queue.HandOff();
+    }
+
     public void Dispose()
     {
         if (disposed) return;
