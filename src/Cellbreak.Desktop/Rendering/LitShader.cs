@@ -10,15 +10,15 @@ namespace Cellbreak.Desktop.Rendering;
 internal sealed class LitShader : IDisposable
 {
     private readonly int viewPos, lightDir, lightColor, ambientSky, ambientGround, fogColor, fogDensity, fogHeight, fogFalloff;
-    private readonly int rimColor, rim, emissive, unlit, exposure, pattern, patternScale, patternColor;
+    private readonly int rimColor, rim, emissive, exposure, pattern, patternScale, patternColor;
     private readonly int bones, glowMask;
     private int glowSet = -1;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None, bool textured = false, bool shadowed = false)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None, bool textured = false, bool shadowed = false, bool unlit = false)
     {
         Points = points;
-        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface, textured, shadowed), fragment);
+        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface, textured, shadowed, unlit), fragment);
         IsValid = IsShaderValid(loaded);
         // A program that did not compile draws with raylib's default one, unlit but on screen.
         Shader = IsValid ? loaded : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
@@ -38,7 +38,6 @@ internal sealed class LitShader : IDisposable
         rimColor = Loc("rimColor");
         rim = Loc("rim");
         emissive = Loc("emissive");
-        unlit = Loc("unlit");
         exposure = Loc("exposure");
         pattern = Loc("pattern");
         patternScale = Loc("patternScale");
@@ -157,7 +156,6 @@ internal sealed class LitShader : IDisposable
         current = m;
         var e = m.IsEmissive ? Linear(m.Emissive) * (m.EmissiveStrength * 2.2f) : Vector3.Zero;
         SetShaderValue(Shader, emissive, e, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
         SetShaderValue(Shader, rim, m.Rim * rimScale, ShaderUniformDataType.Float);
         SetShaderValue(Shader, pattern, (int)m.Pattern, ShaderUniformDataType.Int);
         SetShaderValue(Shader, patternScale, MathF.Max(0.01f, m.PatternScale), ShaderUniformDataType.Float);

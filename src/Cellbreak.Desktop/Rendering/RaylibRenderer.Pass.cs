@@ -248,7 +248,8 @@ public sealed partial class RaylibRenderer
         f.ViewPosition = Mirror.Point(camera.Transform.DrawnPosition);
         if (world.KeyLight is { } key)
         {
-            f.TowardsLight = Mirror.Point(-key.Direction);
+            // Unit length here, so no program normalises it per vertex or pixel.
+            f.TowardsLight = Vector3.Normalize(Mirror.Point(-key.Direction));
             f.LightColour = LitShader.Linear(key.Colour) * key.Intensity;
         }
         else

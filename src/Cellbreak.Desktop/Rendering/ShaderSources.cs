@@ -74,7 +74,7 @@ internal static class ShaderSources
     /// shadows, their place in the shadow map); shaded per vertex it also works out each vertex's
     /// whole colour for the fragments to interpolate (<see cref="VertexShadedSources"/>).
     /// </summary>
-    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool textured = false, bool shadows = false)
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool textured = false, bool shadows = false, bool unlit = false)
     {
         var source = kind switch
         {
@@ -85,7 +85,7 @@ internal static class ShaderSources
         var head = rate switch
         {
             LightingRate.PerPixel => shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n",
-            _ => VertexShadedSources.VertexHead(pattern, points, textured),
+            _ => VertexShadedSources.VertexHead(pattern, points, textured, unlit),
         };
         return source.Replace("#version 330\n", head, StringComparison.Ordinal);
     }
@@ -105,8 +105,8 @@ internal static class ShaderSources
     /// The point lights are a fixed number per program (those that reach the draw, padded with dark
     /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows, int points) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points, bool unlit = false) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define UNLIT {(unlit ? 1 : 0)}\n", StringComparison.Ordinal);
 
     /// <summary>
     /// The tone curve and the gamma conversions, shared by the programs that shade per pixel and
@@ -185,7 +185,7 @@ internal static class ShaderSources
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
         uniform vec3 fogColor;
-        uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
+        uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform float exposure;
         uniform int pattern; uniform float patternScale; uniform vec3 patternColor;
         uniform int shadows; uniform sampler2DShadow shadowMap;
         // 1 while the bloom reads the glow from the alpha of opaque surfaces: 1 - alpha is how much they shine.
@@ -206,7 +206,10 @@ internal static class ShaderSources
         void main() {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             // Unlit surfaces are lamps, lit windows and signs: those near white in a channel glow.
-            if (unlit == 1) { finalColor = vec4(base.rgb, base.a - glowMask * smoothstep(0.9, 1.0, max(max(base.r, base.g), base.b))); return; }
+            #if UNLIT
+            finalColor = vec4(base.rgb, base.a - glowMask * smoothstep(0.9, 1.0, max(max(base.r, base.g), base.b)));
+            return;
+            #endif
             float glow = glowMask * smoothstep(0.5, 1.5, max(max(emissive.r, emissive.g), emissive.b));
             vec3 albedo = toLinear(base.rgb);
             vec3 n = normalize(fragNormal);
@@ -245,7 +248,7 @@ internal static class ShaderSources
                 if (dist > 30.0 && bayer(gl_FragCoord.xy) > 0.6) discard;
             }
             #endif
-            vec3 l = normalize(lightDir);
+            vec3 l = lightDir;
             float ndl = max(dot(n, l), 0.0);
             #if SHADOWS
             float sh = shadows == 1 ? shadowAt(fragShadow, ndl) : 1.0;

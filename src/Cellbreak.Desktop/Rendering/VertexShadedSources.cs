@@ -14,17 +14,19 @@ namespace Cellbreak.Desktop.Rendering;
 internal static class VertexShadedSources
 {
     /// <summary>The vertex side: defines LIGHT_VERTEX for the vertex programs of <see cref="ShaderSources"/>.</summary>
-    public static string VertexHead(SurfacePattern pattern, int points, bool textured) =>
-        $"#version 330\n{Defines(pattern, textured)}#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.FogCurve}{ShaderSources.PointLights}{VertexLighting}";
+    public static string VertexHead(SurfacePattern pattern, int points, bool textured, bool unlit = false) =>
+        $"#version 330\n{Defines(pattern, textured, unlit)}#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.FogCurve}{ShaderSources.PointLights}{VertexLighting}";
 
     // A plain untextured surface is fogged per vertex too: its fragments only pass the colour on.
-    private static string Defines(SurfacePattern pattern, bool textured) =>
-        $"#define PATTERN {(int)pattern}\n#define TEXTURED {(textured ? 1 : 0)}\n#define FOG_IN_VERTEX (PATTERN == 0 && !TEXTURED)\n";
+    // Unlit surfaces (lamps, lit windows, signs) have programs of their own: a branch on a uniform
+    // costs a software renderer its whole length at every vertex and pixel.
+    private static string Defines(SurfacePattern pattern, bool textured, bool unlit) =>
+        $"#define PATTERN {(int)pattern}\n#define TEXTURED {(textured ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n#define FOG_IN_VERTEX (PATTERN == 0 && !TEXTURED)\n";
 
     private const string VertexLighting = """
         uniform vec3 viewPos; uniform vec3 lightDir; uniform vec3 lightColor;
         uniform vec3 ambientSky; uniform vec3 ambientGround;
-        uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform int unlit; uniform float exposure;
+        uniform vec3 rimColor; uniform float rim; uniform vec3 emissive; uniform float exposure;
         uniform vec4 colDiffuse; uniform vec3 patternColor; uniform vec3 fogColor;
         // The colour in display space with its alpha, and how much fog covers it.
         out vec4 fragShade;
@@ -54,14 +56,14 @@ internal static class VertexShadedSources
             #if PATTERN == 2
             fragUpright = step(abs(n.y), 0.5);
             #endif
-            if (unlit == 1) {
-                fragShade = base;
-                #if !FOG_IN_VERTEX
-                fragFog = 0.0;
-                #endif
-                return;
-            }
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, normalize(lightDir)), 0.0) + pointLights(p, n);
+            #if UNLIT
+            fragShade = base;
+            #if !FOG_IN_VERTEX
+            fragFog = 0.0;
+            #endif
+            return;
+            #endif
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, lightDir), 0.0) + pointLights(p, n);
             float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
             vec3 glow = rimColor * (edge * edge * edge) * rim + emissive;
             fragShade = vec4(toGamma(tonemap((toLinear(base.rgb) * light + glow) * exposure)), base.a);
@@ -80,8 +82,8 @@ internal static class VertexShadedSources
         """;
 
     /// <summary>The fragment side for one surface pattern, sampling the texture only where the material has one.</summary>
-    public static string Fragment(SurfacePattern pattern, bool textured) =>
-        FragmentTemplate.Replace("#version 330\n", $"#version 330\n{Defines(pattern, textured)}", StringComparison.Ordinal);
+    public static string Fragment(SurfacePattern pattern, bool textured, bool unlit = false) =>
+        FragmentTemplate.Replace("#version 330\n", $"#version 330\n{Defines(pattern, textured, unlit)}", StringComparison.Ordinal);
 
     private static readonly string FragmentTemplate = $$"""
         #version 330
@@ -98,7 +100,7 @@ internal static class VertexShadedSources
         #if TEXTURED
         in vec2 fragTexCoord; uniform sampler2D texture0;
         #endif
-        uniform vec3 fogColor; uniform int unlit; uniform float patternScale;
+        uniform vec3 fogColor; uniform float patternScale;
         out vec4 finalColor;
 
         {{ShaderSources.CellNoise}}
@@ -110,7 +112,10 @@ internal static class VertexShadedSources
             #if TEXTURED
             c *= texture(texture0, fragTexCoord);
             #endif
-            if (unlit == 1) { finalColor = c; return; }
+            #if UNLIT
+            finalColor = c;
+            return;
+            #endif
             #if PATTERN == 1
             {
                 // Slabs: each a little lighter or darker (0.9 to 1.08 in light), dark joints fading out far away.
