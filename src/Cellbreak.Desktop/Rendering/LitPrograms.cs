@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Rendering;
 /// </summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points, LightingRate Rate, bool Textured, bool Unlit), (LitShader Shader, int Pass)> programs = [];
+    private readonly Dictionary<(SurfacePattern Pattern, VertexKind Kind, bool Shadows, int Points, LightingRate Rate, bool Textured, bool Unlit, bool Rim), (LitShader Shader, int Pass)> programs = [];
     private FrameLighting? frame;
     private bool shadowsOn;
     private uint shadowDepth;
@@ -42,13 +42,14 @@ internal sealed class LitPrograms : IDisposable
     {
         // Shaded per vertex, a program samples a texture only where the material has one.
         bool textured = rate != LightingRate.ColourPerVertex || material.MainTexture is not null;
-        var key = (material.Pattern, kind, shadowsOn, points, rate, textured, material.Unlit);
+        bool rim = material.Rim > 0f;
+        var key = (material.Pattern, kind, shadowsOn, points, rate, textured, material.Unlit, rim);
         if (!programs.TryGetValue(key, out var entry))
         {
             var fragment = rate == LightingRate.ColourPerVertex
                 ? VertexShadedSources.Fragment(material.Pattern, textured, material.Unlit)
-                : ShaderSources.LitFragment(material.Pattern, shadowsOn, points, material.Unlit);
-            var shader = new LitShader(kind, fragment, points, rate, material.Pattern, textured, shadowsOn, material.Unlit);
+                : ShaderSources.LitFragment(material.Pattern, shadowsOn, points, material.Unlit, rim);
+            var shader = new LitShader(kind, fragment, points, rate, material.Pattern, textured, shadowsOn, material.Unlit, rim);
             AllValid &= shader.IsValid;
             entry = (shader, 0);
         }

@@ -15,10 +15,10 @@ internal sealed class LitShader : IDisposable
     private int glowSet = -1;
     private readonly int pointPos, pointColor, pointInvRange2, shadows, shadowMap, lightVP;
 
-    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None, bool textured = false, bool shadowed = false, bool unlit = false)
+    public unsafe LitShader(VertexKind kind, string fragment, int points, LightingRate rate = LightingRate.PerPixel, SurfacePattern surface = SurfacePattern.None, bool textured = false, bool shadowed = false, bool unlit = false, bool rimLit = true)
     {
         Points = points;
-        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface, textured, shadowed, unlit), fragment);
+        var loaded = LoadShaderFromMemory(ShaderSources.Vertex(kind, points, rate, surface, textured, shadowed, unlit, rimLit), fragment);
         IsValid = IsShaderValid(loaded);
         // A program that did not compile draws with raylib's default one, unlit but on screen.
         Shader = IsValid ? loaded : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };

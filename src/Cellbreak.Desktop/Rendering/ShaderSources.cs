@@ -74,7 +74,7 @@ internal static class ShaderSources
     /// shadows, their place in the shadow map); shaded per vertex it also works out each vertex's
     /// whole colour for the fragments to interpolate (<see cref="VertexShadedSources"/>).
     /// </summary>
-    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool textured = false, bool shadows = false, bool unlit = false)
+    public static string Vertex(VertexKind kind, int points = 0, LightingRate rate = LightingRate.PerPixel, SurfacePattern pattern = SurfacePattern.None, bool textured = false, bool shadows = false, bool unlit = false, bool rim = true)
     {
         var source = kind switch
         {
@@ -85,7 +85,7 @@ internal static class ShaderSources
         var head = rate switch
         {
             LightingRate.PerPixel => shadows ? $"#version 330\n{ShadowVertex}" : "#version 330\n#define LIGHT_VERTEX(p, n)\n",
-            _ => VertexShadedSources.VertexHead(pattern, points, textured, unlit),
+            _ => VertexShadedSources.VertexHead(pattern, points, textured, unlit, rim),
         };
         return source.Replace("#version 330\n", head, StringComparison.Ordinal);
     }
@@ -105,8 +105,8 @@ internal static class ShaderSources
     /// The point lights are a fixed number per program (those that reach the draw, padded with dark
     /// ones): a loop of known length unrolls, where one counted by a uniform cost a third of a frame.
     /// </summary>
-    public static string LitFragment(SurfacePattern pattern, bool shadows, int points, bool unlit = false) =>
-        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define UNLIT {(unlit ? 1 : 0)}\n", StringComparison.Ordinal);
+    public static string LitFragment(SurfacePattern pattern, bool shadows, int points, bool unlit = false, bool rim = true) =>
+        LitFragmentTemplate.Replace("#version 330\n", $"#version 330\n#define PATTERN {(int)pattern}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define POINTS {points}\n#define UNLIT {(unlit ? 1 : 0)}\n#define RIM {(rim ? 1 : 0)}\n", StringComparison.Ordinal);
 
     /// <summary>
     /// The tone curve and the gamma conversions, shared by the programs that shade per pixel and
@@ -257,9 +257,11 @@ internal static class ShaderSources
             #endif
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (ndl * sh) + pointLights(fragPos, n);
             vec3 lit = albedo * light;
+            #if RIM
             vec3 v = (viewPos - fragPos) / max(dist, 1e-4);
             float edge = 1.0 - max(dot(n, v), 0.0);
             lit += rimColor * (edge * edge * edge) * rim;
+            #endif
             lit += emissive;
             vec3 col = toGamma(tonemap(lit * exposure));
             finalColor = vec4(mix(col, fogColor, fogAt(dist, fragPos.y)), base.a - glow);

@@ -14,12 +14,13 @@ namespace Cellbreak.Desktop.Rendering;
 internal static class VertexShadedSources
 {
     /// <summary>The vertex side: defines LIGHT_VERTEX for the vertex programs of <see cref="ShaderSources"/>.</summary>
-    public static string VertexHead(SurfacePattern pattern, int points, bool textured, bool unlit = false) =>
-        $"#version 330\n{Defines(pattern, textured, unlit)}#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.FogCurve}{ShaderSources.PointLights}{VertexLighting}";
+    public static string VertexHead(SurfacePattern pattern, int points, bool textured, bool unlit = false, bool rim = true) =>
+        $"#version 330\n{Defines(pattern, textured, unlit)}#define RIM {(rim ? 1 : 0)}\n#define POINTS {points}\n{ShaderSources.ToneCurve}{ShaderSources.FogCurve}{ShaderSources.PointLights}{VertexLighting}";
 
     // A plain untextured surface is fogged per vertex too: its fragments only pass the colour on.
     // Unlit surfaces (lamps, lit windows, signs) have programs of their own: a branch on a uniform
-    // costs a software renderer its whole length at every vertex and pixel.
+    // costs a software renderer its whole length at every vertex and pixel. So do surfaces without
+    // a rim light (the level's), which would work it out only to multiply it by nothing.
     private static string Defines(SurfacePattern pattern, bool textured, bool unlit) =>
         $"#define PATTERN {(int)pattern}\n#define TEXTURED {(textured ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n#define FOG_IN_VERTEX (PATTERN == 0 && !TEXTURED)\n";
 
@@ -64,8 +65,12 @@ internal static class VertexShadedSources
             return;
             #endif
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * max(dot(n, lightDir), 0.0) + pointLights(p, n);
+            #if RIM
             float edge = 1.0 - max(dot(n, e / max(dist, 1e-4)), 0.0);
             vec3 glow = rimColor * (edge * edge * edge) * rim + emissive;
+            #else
+            vec3 glow = emissive;
+            #endif
             fragShade = vec4(toGamma(tonemap((toLinear(base.rgb) * light + glow) * exposure)), base.a);
             #if PATTERN != 0
             fragJoint.rgb = toGamma(tonemap((toLinear(patternColor) * light + glow) * exposure));

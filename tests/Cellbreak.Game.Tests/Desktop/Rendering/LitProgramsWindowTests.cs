@@ -15,7 +15,7 @@ namespace Cellbreak.Game.Tests.Desktop.Rendering;
 public sealed class LitProgramsWindowTests
 {
     [WindowFact]
-    public void Every_pattern_compiles_for_every_vertex_kind_light_count_and_lighting_rate_textured_or_not_lit_or_not_with_shadows_or_not()
+    public void Every_pattern_compiles_for_every_vertex_kind_light_count_and_lighting_rate_textured_or_not_lit_or_not_rim_lit_or_not_with_shadows_or_not()
     {
         SetTraceLogLevel(TraceLogLevel.None);
         SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -34,10 +34,11 @@ public sealed class LitProgramsWindowTests
                             foreach (int points in new[] { 0, 8 })
                                 foreach (bool textured in new[] { false, true })
                                     foreach (bool unlit in new[] { false, true })
-                                    {
-                                        var material = new Material("m", Colour.White) { Pattern = pattern, MainTexture = textured ? texture : null, Unlit = unlit };
-                                        if (!programs.For(material, kind, points, rate).IsValid) failed.Add($"{rate} {pattern} {kind} {points} lights textured {textured} unlit {unlit} shadows {shadows}");
-                                    }
+                                        foreach (float rim in new[] { 0f, 0.5f })
+                                        {
+                                            var material = new Material("m", Colour.White) { Pattern = pattern, MainTexture = textured ? texture : null, Unlit = unlit, Rim = rim };
+                                            if (!programs.For(material, kind, points, rate).IsValid) failed.Add($"{rate} {pattern} {kind} {points} lights textured {textured} unlit {unlit} rim {rim} shadows {shadows}");
+                                        }
             }
             Assert.Empty(failed);
             Assert.True(programs.AllValid);
