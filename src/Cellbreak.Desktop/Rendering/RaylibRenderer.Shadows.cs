@@ -168,7 +168,8 @@ public sealed partial class RaylibRenderer
         {
             int parts = MergedBodyMeshes.Palette(body.Parts, palette);
             SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
-            foreach (var group in bodies.For(body).Groups) DrawMesh(group.Mesh, depthMergedMaterial, Matrix4x4.Identity);
+            // The coarse stand-ins: what they leave out (bevels, eyes, badges) is smaller than a texel of the map.
+            foreach (var group in bodies.For(body, coarse: true).Groups) DrawMesh(group.Mesh, depthMergedMaterial, Matrix4x4.Identity);
             Stats.DrawCalls++;
         }
         shadowBodies.Clear();
