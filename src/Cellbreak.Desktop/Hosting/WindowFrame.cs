@@ -7,7 +7,7 @@ namespace Cellbreak.Desktop.Hosting;
 /// frame's end. Overlapped (an uncapped window), the next frame's update and this frame's end run
 /// after the drawing is handed to the driver and before the swap: the swap waits for the driver to
 /// finish the picture, and a software renderer's threads are still shading it then, so the update
-/// costs the frame nothing. With a frame cap there is time to spare, and the update waits for the
+/// hides behind their work. With a frame cap there is time to spare, and the update waits for the
 /// freshest input instead.
 /// </summary>
 public sealed class WindowFrame
@@ -16,6 +16,7 @@ public sealed class WindowFrame
     private readonly Action beginDrawing;
     private readonly Action handOff;
     private readonly Action endDrawing;
+    private readonly bool overlap;
     private bool updated;
 
     /// <param name="engine">The engine the frames update.</param>
@@ -26,13 +27,11 @@ public sealed class WindowFrame
     public WindowFrame(GameEngine engine, bool overlap, Action beginDrawing, Action handOff, Action endDrawing)
     {
         this.engine = engine;
-        Overlap = overlap;
+        this.overlap = overlap;
         this.beginDrawing = beginDrawing;
         this.handOff = handOff;
         this.endDrawing = endDrawing;
     }
-
-    public bool Overlap { get; }
 
     /// <summary>
     /// Runs one frame. <paramref name="delta"/> is asked for the seconds to update by, just before each
@@ -45,7 +44,7 @@ public sealed class WindowFrame
         updated = false;
         beginDrawing();
         draw();
-        if (Overlap && !last)
+        if (overlap && !last)
         {
             handOff();
             engine.FinishFrame();
