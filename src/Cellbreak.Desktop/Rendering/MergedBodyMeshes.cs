@@ -11,6 +11,8 @@ namespace Cellbreak.Desktop.Rendering;
 /// materials in the same order, as every guard of one look has), one mesh per material whose
 /// vertices stay in their part's own space and carry the part's index, so the vertex shader moves
 /// each part by its bone. Layouts are shared between bodies and kept for the renderer's life.
+/// A coarse layout also holds all its parts in one mesh of positions alone, for the shadow map:
+/// depth needs no material, so a body casts in one draw instead of one per material.
 /// </summary>
 internal sealed class MergedBodyMeshes : IDisposable
 {
@@ -56,10 +58,12 @@ internal sealed class MergedBodyMeshes : IDisposable
             var (mesh, triangles) = Upload(parts, indices, coarse);
             groups.Add(new BodyGroup(mesh, material, triangles));
         }
-        return new BodyLayout(groups);
+        RlMesh? depth = coarse ? Upload(parts, [.. Enumerable.Range(0, parts.Count)], coarse, depthOnly: true).Mesh : null;
+        return new BodyLayout(groups, depth);
     }
 
-    private static unsafe (RlMesh Mesh, int Triangles) Upload(IReadOnlyList<MeshRenderer> parts, List<int> indices, bool coarse)
+    /// <summary>The parts' meshes as one mesh in their parts' own space; for depth alone, positions and part indices only (more corners then weld into one).</summary>
+    private static unsafe (RlMesh Mesh, int Triangles) Upload(IReadOnlyList<MeshRenderer> parts, List<int> indices, bool coarse, bool depthOnly = false)
     {
         Mesh Of(int part) => coarse ? parts[part].Mesh!.Coarse ?? parts[part].Mesh! : parts[part].Mesh!;
         int count = 0;
@@ -69,11 +73,14 @@ internal sealed class MergedBodyMeshes : IDisposable
             VertexCount = count,
             TriangleCount = count / 3,
             Vertices = (float*)MemAlloc((uint)(count * 3 * sizeof(float))),
-            Normals = (float*)MemAlloc((uint)(count * 3 * sizeof(float))),
-            TexCoords = (float*)MemAlloc((uint)(count * 2 * sizeof(float))),
             TexCoords2 = (float*)MemAlloc((uint)(count * 2 * sizeof(float))),
-            Colors = (byte*)MemAlloc((uint)(count * 4)),
         };
+        if (!depthOnly)
+        {
+            m.Normals = (float*)MemAlloc((uint)(count * 3 * sizeof(float)));
+            m.TexCoords = (float*)MemAlloc((uint)(count * 2 * sizeof(float)));
+            m.Colors = (byte*)MemAlloc((uint)(count * 4));
+        }
         int k = 0;
         foreach (int part in indices)
         {
@@ -84,18 +91,19 @@ internal sealed class MergedBodyMeshes : IDisposable
                 int v = mesh.Indices?[j] ?? j;
                 // Mirrored into raylib's space like every uploaded mesh; the bone matrices are mirrored on both sides.
                 var p = mesh.Vertices[v];
-                var normal = mesh.Normals[v];
                 m.Vertices[k * 3] = p.X;
                 m.Vertices[k * 3 + 1] = p.Y;
                 m.Vertices[k * 3 + 2] = -p.Z;
+                m.TexCoords2[k * 2] = part;
+                m.TexCoords2[k * 2 + 1] = 0f;
+                if (depthOnly) continue;
+                var normal = mesh.Normals[v];
                 m.Normals[k * 3] = normal.X;
                 m.Normals[k * 3 + 1] = normal.Y;
                 m.Normals[k * 3 + 2] = -normal.Z;
                 var uv = mesh.Uvs?[v] ?? default;
                 m.TexCoords[k * 2] = uv.X;
                 m.TexCoords[k * 2 + 1] = uv.Y;
-                m.TexCoords2[k * 2] = part;
-                m.TexCoords2[k * 2 + 1] = 0f;
                 var (r, g, b, a) = (mesh.Colours?[v] ?? Colour.White).ToBytes();
                 m.Colors[k * 4] = r;
                 m.Colors[k * 4 + 1] = g;
@@ -124,7 +132,10 @@ internal sealed class MergedBodyMeshes : IDisposable
     public void Dispose()
     {
         foreach (var layout in layouts.Values)
+        {
             foreach (var g in layout.Groups) UnloadMesh(g.Mesh);
+            if (layout.Depth is { } depth) UnloadMesh(depth);
+        }
         layouts.Clear();
     }
 
@@ -136,8 +147,8 @@ internal sealed class MergedBodyMeshes : IDisposable
     }
 }
 
-/// <summary>A body's merged meshes, one per material.</summary>
-internal sealed record BodyLayout(IReadOnlyList<BodyGroup> Groups);
+/// <summary>A body's merged meshes, one per material, and for a coarse layout all of them in one for depth.</summary>
+internal sealed record BodyLayout(IReadOnlyList<BodyGroup> Groups, RlMesh? Depth);
 
 /// <summary>The parts of one material merged: the mesh, its material and its triangle count.</summary>
 internal sealed record BodyGroup(RlMesh Mesh, Material Material, int Triangles);

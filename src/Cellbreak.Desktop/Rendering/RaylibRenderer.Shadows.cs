@@ -19,6 +19,8 @@ public sealed partial class RaylibRenderer
     private const float ShadowStep = 4f;
 
     private readonly HashSet<MergedBody> shadowBodies = [];
+    private readonly List<Renderer> movingCasters = [];
+    private readonly RestingCasters resting = new();
     private readonly Dictionary<Engine.Rendering.Mesh, List<Matrix4x4>> shadowGroups = [];
     private readonly Stack<List<Matrix4x4>> spareShadowLists = [];
     private uint shadowFramebuffer;
@@ -69,7 +71,8 @@ public sealed partial class RaylibRenderer
     /// Depth from the key light over the ground around the main camera's view: every frame while
     /// the camera moves, every third frame while it holds still (only the characters move then).
     /// The level's depth comes from its own map, drawn again only when the map's cell or the
-    /// static level changes; the moving casters are drawn over a copy of it.
+    /// static level changes, or a moving caster at rest in it moves again (<see cref="RestingCasters"/>);
+    /// the moving casters are drawn over a copy of it.
     /// </summary>
     private void RenderShadowMap(RenderWorld world, Camera main)
     {
@@ -102,19 +105,34 @@ public sealed partial class RaylibRenderer
         Rlgl.SetCullFace(CullFront);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
 
-        // Casters near the focus only: bounds against the light's box, in engine space.
+        // Casters near the focus only: bounds against the light's box, in engine space. The moving
+        // ones come first: which of them have come to rest decides whether the level is drawn again.
         var box = new Bounds(focus, new Vector3(ShadowHalfExtent * 1.5f, 40f, ShadowHalfExtent * 1.5f));
+        CollectMovingCasters(world, box);
         var levelKey = (centre, towards, world.StaticVersion);
-        if (levelShadowKey != levelKey)
+        if (resting.EndRefresh() || levelShadowKey != levelKey)
         {
+            resting.Settle();
             Rlgl.EnableFramebuffer(levelShadowFramebuffer);
             Rlgl.ClearScreenBuffers();
-            DrawShadowCasters(world, box, level: true);
+            DrawLevelCasters(world, box);
             Rlgl.DrawRenderBatchActive();
             levelShadowKey = levelKey;
         }
         DepthTextures.Copy(levelShadowFramebuffer, shadowFramebuffer, ShadowSize);
-        DrawShadowCasters(world, box, level: false);
+        foreach (var r in movingCasters)
+            if (!resting.InLevel(r)) GroupCaster(r.DrawnMesh!, r.DrawnToWorld);
+        DrawCasterGroups();
+        foreach (var body in shadowBodies)
+        {
+            int parts = MergedBodyMeshes.Palette(body.Parts, palette);
+            SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
+            // The coarse stand-ins: what they leave out (bevels, eyes, badges) is smaller than a texel of the map.
+            if (bodies.For(body, coarse: true).Depth is { } depth) DrawMesh(depth, depthMergedMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
+        shadowBodies.Clear();
+        movingCasters.Clear();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -127,52 +145,63 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>The casters inside the light's box: the level's (merged chunks and other static renderers) or the moving ones.</summary>
-    private void DrawShadowCasters(RenderWorld world, in Bounds box, bool level)
+    /// <summary>Whether a renderer casts into the shadow map at all: opaque, drawn and not merged into the level's chunks.</summary>
+    private static bool Casts(Renderer r) =>
+        r.CastShadows && !StaticMeshMerger.IsMergeable(r) && r.DrawnMesh is not null && r.DrawnMaterial is { Transparent: false };
+
+    /// <summary>The moving casters inside the light's box: bodies, and the others each observed for whether it has come to rest.</summary>
+    private void CollectMovingCasters(RenderWorld world, in Bounds box)
     {
-        if (level)
-            foreach (var chunk in merger.Chunks)
-            {
-                if (!Overlaps(chunk.Bounds, box)) continue;
-                DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
-                Stats.DrawCalls++;
-            }
-        // The lists go back to a pool, so a refresh allocates nothing once warm and holds no mesh of an earlier level.
-        foreach (var list in shadowGroups.Values)
-        {
-            list.Clear();
-            spareShadowLists.Push(list);
-        }
-        shadowGroups.Clear();
+        resting.BeginRefresh();
         foreach (var r in world.Renderers)
         {
-            if (!r.CastShadows || StaticMeshMerger.IsMergeable(r) || r.DrawnMesh is not { } mesh || r.DrawnMaterial is not { Transparent: false }) continue;
-            if ((r.IsStatic && r.DrawnBy is null) != level || !Overlaps(r.WorldBounds, box)) continue;
-            if (r.DrawnBy is { } body)
+            if (!Casts(r) || (r.IsStatic && r.DrawnBy is null) || !Overlaps(r.WorldBounds, box)) continue;
+            if (r.DrawnBy is { } body) shadowBodies.Add(body);
+            else
             {
-                shadowBodies.Add(body);
-                continue;
+                resting.Observe(r, r.DrawnMesh!, r.DrawnToWorld);
+                movingCasters.Add(r);
             }
-            if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = spareShadowLists.Count > 0 ? spareShadowLists.Pop() : [];
-            list.Add(Mirror.ToRaylib(r.DrawnToWorld));
         }
+    }
+
+    /// <summary>The level's depth: its merged chunks, its other static renderers and the moving casters at rest, inside the light's box.</summary>
+    private void DrawLevelCasters(RenderWorld world, in Bounds box)
+    {
+        foreach (var chunk in merger.Chunks)
+        {
+            if (!Overlaps(chunk.Bounds, box)) continue;
+            DrawMesh(chunk.Mesh, depthMaterial, Matrix4x4.Identity);
+            Stats.DrawCalls++;
+        }
+        foreach (var r in world.Renderers)
+            if (Casts(r) && r.IsStatic && r.DrawnBy is null && Overlaps(r.WorldBounds, box)) GroupCaster(r.DrawnMesh!, r.DrawnToWorld);
+        foreach (var (mesh, drawn) in resting.InLevelCasters()) GroupCaster(mesh, drawn);
+        DrawCasterGroups();
+    }
+
+    private void GroupCaster(Engine.Rendering.Mesh mesh, in Matrix4x4 drawn)
+    {
+        if (!shadowGroups.TryGetValue(mesh, out var list)) shadowGroups[mesh] = list = spareShadowLists.Count > 0 ? spareShadowLists.Pop() : [];
+        list.Add(Mirror.ToRaylib(drawn));
+    }
+
+    /// <summary>
+    /// Draws the grouped casters, instanced where a mesh repeats. The lists go back to a pool, so a
+    /// refresh allocates nothing once warm and holds no mesh of an earlier level.
+    /// </summary>
+    private void DrawCasterGroups()
+    {
         foreach (var (mesh, list) in shadowGroups)
         {
             var gpu = meshes.Get(mesh);
             if (list.Count == 1) DrawMesh(gpu, depthMaterial, list[0]);
             else DrawMeshInstanced(gpu, depthInstancedMaterial, Instances(list), list.Count);
             Stats.DrawCalls++;
+            list.Clear();
+            spareShadowLists.Push(list);
         }
-
-        foreach (var body in shadowBodies)
-        {
-            int parts = MergedBodyMeshes.Palette(body.Parts, palette);
-            SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
-            // The coarse stand-ins: what they leave out (bevels, eyes, badges) is smaller than a texel of the map.
-            foreach (var group in bodies.For(body, coarse: true).Groups) DrawMesh(group.Mesh, depthMergedMaterial, Matrix4x4.Identity);
-            Stats.DrawCalls++;
-        }
-        shadowBodies.Clear();
+        shadowGroups.Clear();
     }
 
     private static bool Overlaps(in Bounds b, in Bounds box) =>

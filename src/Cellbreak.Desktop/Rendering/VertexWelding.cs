@@ -51,7 +51,7 @@ internal static class VertexWelding
 
     private static unsafe Corner Read(ref RlMesh m, int i) => new(
         m.Vertices[i * 3], m.Vertices[i * 3 + 1], m.Vertices[i * 3 + 2],
-        m.Normals[i * 3], m.Normals[i * 3 + 1], m.Normals[i * 3 + 2],
+        m.Normals != null ? m.Normals[i * 3] : 0f, m.Normals != null ? m.Normals[i * 3 + 1] : 0f, m.Normals != null ? m.Normals[i * 3 + 2] : 0f,
         m.TexCoords != null ? m.TexCoords[i * 2] : 0f, m.TexCoords != null ? m.TexCoords[i * 2 + 1] : 0f,
         m.TexCoords2 != null ? m.TexCoords2[i * 2] : 0f, m.TexCoords2 != null ? m.TexCoords2[i * 2 + 1] : 0f,
         m.Colors != null ? ((uint*)m.Colors)[i] : 0u);
@@ -62,7 +62,7 @@ internal static class VertexWelding
         for (int k = 0; k < 3; k++)
         {
             m.Vertices[to * 3 + k] = m.Vertices[from * 3 + k];
-            m.Normals[to * 3 + k] = m.Normals[from * 3 + k];
+            if (m.Normals != null) m.Normals[to * 3 + k] = m.Normals[from * 3 + k];
         }
         for (int k = 0; k < 2; k++)
         {

@@ -58,8 +58,27 @@ public sealed class ShadowMapWindowTests
         r.IsStatic = isStatic;
     }
 
-    [WindowFact]
-    public void Static_and_moving_casters_shadow_the_ground_and_ground_beyond_the_map_stays_lit()
+    /// <summary>Draws frames and keeps the window's picture of the last one.</summary>
+    private static Image Frames(GameEngine engine, RaylibRenderer renderer, int count)
+    {
+        var image = default(Image);
+        for (int frame = 0; frame < count; frame++)
+        {
+            bool last = frame == count - 1;
+            engine.Frame(1f / 60f, () =>
+            {
+                BeginDrawing();
+                renderer.Render(engine);
+                Rlgl.DrawRenderBatchActive();
+                if (last) image = LoadImageFromScreen();
+                EndDrawing();
+            });
+        }
+        return image;
+    }
+
+    /// <summary>Opens a hidden window on the yard and hands the test a drawing engine, renderer and a brightness probe.</summary>
+    private static void InYard(Action<GameEngine, RaylibRenderer, Func<Image, Vector3, float>> test)
     {
         SetTraceLogLevel(TraceLogLevel.None);
         SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -70,43 +89,72 @@ public sealed class ShadowMapWindowTests
             engine.Scenes.Register(new SceneDefinition("Yard", Yard));
             engine.Scenes.Load("Yard");
             using var renderer = new RaylibRenderer(QualityPreset.High, new Log());
-            var image = default(Image);
-            // The camera holds still, so later frames reuse the level's depth and redraw only the crate.
-            for (int frame = 0; frame < 5; frame++)
+            float Brightness(Image image, Vector3 world)
             {
-                engine.Frame(1f / 60f, () =>
-                {
-                    BeginDrawing();
-                    renderer.Render(engine);
-                    Rlgl.DrawRenderBatchActive();
-                    if (frame == 4) image = LoadImageFromScreen();
-                    EndDrawing();
-                });
+                var v = engine.Rendering.MainCamera!.WorldToViewportPoint(world);
+                var c = GetImageColor(image, (int)(v.X * Width), (int)(v.Y * Height));
+                return (c.R + c.G + c.B) / 3f;
             }
-            var camera = engine.Rendering.MainCamera!;
-            try
-            {
-                float Brightness(Vector3 world)
-                {
-                    var v = camera.WorldToViewportPoint(world);
-                    var c = GetImageColor(image, (int)(v.X * Width), (int)(v.Y * Height));
-                    return (c.R + c.G + c.B) / 3f;
-                }
-                // Sunlight from +x: each block's shadow lies on its −x side.
-                float pillarShadow = Brightness(new Vector3(-2.2f, 0, 0)), crateShadow = Brightness(new Vector3(5.8f, 0, 0));
-                float litNear = Brightness(new Vector3(-2.2f, 0, -4)), litFar = Brightness(new Vector3(0, 0, 42));
-                Assert.True(pillarShadow < 0.7f * litNear, $"ground beside the static block {pillarShadow:0} against open ground {litNear:0}");
-                Assert.True(crateShadow < 0.7f * litNear, $"ground beside the moving block {crateShadow:0} against open ground {litNear:0}");
-                Assert.True(litFar > 0.8f * litNear, $"ground beyond the shadow map {litFar:0} against open ground near {litNear:0}");
-            }
-            finally
-            {
-                UnloadImage(image);
-            }
+            test(engine, renderer, Brightness);
         }
         finally
         {
             CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void Static_and_moving_casters_shadow_the_ground_and_ground_beyond_the_map_stays_lit() => InYard((engine, renderer, brightness) =>
+    {
+        // The camera holds still, so later frames reuse the level's depth and redraw only the crate.
+        var image = Frames(engine, renderer, 5);
+        try
+        {
+            // Sunlight from +x: each block's shadow lies on its −x side.
+            float pillarShadow = brightness(image, new Vector3(-2.2f, 0, 0)), crateShadow = brightness(image, new Vector3(5.8f, 0, 0));
+            float litNear = brightness(image, new Vector3(-2.2f, 0, -4)), litFar = brightness(image, new Vector3(0, 0, 42));
+            Assert.True(pillarShadow < 0.7f * litNear, $"ground beside the static block {pillarShadow:0} against open ground {litNear:0}");
+            Assert.True(crateShadow < 0.7f * litNear, $"ground beside the moving block {crateShadow:0} against open ground {litNear:0}");
+            Assert.True(litFar > 0.8f * litNear, $"ground beyond the shadow map {litFar:0} against open ground near {litNear:0}");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    });
+
+    [WindowFact]
+    public void A_crate_at_rest_keeps_its_shadow_and_leaves_none_behind_when_it_moves_or_goes() => InYard((engine, renderer, brightness) =>
+    {
+        // The scene loads with the first frame.
+        SceneObject Crate() => engine.Find("Crate")!;
+        // Long enough for the crate to come to rest and join the level's depth (a still camera refreshes every third frame).
+        int settle = 3 * (RestingCasters.StillRefreshes + RestingCasters.JoinDelay + 4);
+        var oldSpot = new Vector3(5.8f, 0, 0);
+        var newSpot = new Vector3(5.8f, 0, 6);
+        var open = new Vector3(-2.2f, 0, -4);
+        var steps = new (string Name, Action Change, bool OldShadowed, bool NewShadowed)[]
+        {
+            ("at rest", () => { }, true, false),
+            ("moved", () => Crate().Transform.Position += new Vector3(0, 0, 6), false, true),
+            ("at rest again", () => { }, false, true),
+            ("gone", () => Crate().SetActive(false), false, false),
+        };
+        foreach (var (name, change, oldShadowed, newShadowed) in steps)
+        {
+            change();
+            // Three frames: a still camera refreshes the map at least once in them.
+            var image = Frames(engine, renderer, name.StartsWith("at rest", StringComparison.Ordinal) ? settle : 3);
+            try
+            {
+                float lit = brightness(image, open);
+                Assert.True(brightness(image, oldSpot) < 0.7f * lit == oldShadowed, $"{name}: the crate's first spot at {brightness(image, oldSpot):0} against open ground {lit:0}");
+                Assert.True(brightness(image, newSpot) < 0.7f * lit == newShadowed, $"{name}: the crate's second spot at {brightness(image, newSpot):0} against open ground {lit:0}");
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
+        }
+    });
 }
