@@ -121,10 +121,11 @@ public sealed partial class RaylibRenderer
         }
         DepthTextures.Copy(levelShadowFramebuffer, shadowFramebuffer, ShadowSize);
         foreach (var r in movingCasters)
-            if (!resting.InLevel(r)) GroupCaster(r.DrawnMesh!, r.DrawnToWorld);
+            if (!resting.InLevel(r) && ShadowInView(main, r.WorldBounds, key.Direction)) GroupCaster(r.DrawnMesh!, r.DrawnToWorld);
         DrawCasterGroups();
         foreach (var body in shadowBodies)
         {
+            if (!ShadowInView(main, body.Bounds, key.Direction)) continue;
             int parts = MergedBodyMeshes.Palette(body.Parts, palette);
             SetShaderValueV(depthMergedShader, depthBones, palette, ShaderUniformDataType.Vec4, parts * 3);
             // The coarse stand-ins: what they leave out (bevels, eyes, badges) is smaller than a texel of the map.
@@ -149,7 +150,25 @@ public sealed partial class RaylibRenderer
     private static bool Casts(Renderer r) =>
         r.CastShadows && !StaticMeshMerger.IsMergeable(r) && r.DrawnMesh is not null && r.DrawnMaterial is { Transparent: false };
 
-    /// <summary>The moving casters inside the light's box: bodies, and the others each observed for whether it has come to rest.</summary>
+    /// <summary>How far below its foot a caster's shadow is looked for, in metres: floors and steps, not the yard seen from a roof.</summary>
+    private const float ShadowDrop = 4f;
+
+    /// <summary>
+    /// Whether a moving caster's shadow may fall in the main camera's view: its bounds swept along
+    /// the light far enough to reach <see cref="ShadowDrop"/> below it. The rest (behind the camera,
+    /// beside the view) are left out of the map.
+    /// </summary>
+    private static bool ShadowInView(Camera main, in Bounds b, Vector3 travel)
+    {
+        float reach = (2f * b.Extents.Y + ShadowDrop) / MathF.Max(-travel.Y, 0.2f);
+        return main.Sees(b.Encapsulate(new Bounds(b.Center + travel * reach, b.Extents)));
+    }
+
+    /// <summary>
+    /// The moving casters inside the light's box: bodies, and the others each observed for whether
+    /// it has come to rest (seen or not: one that leaves the view has not moved, and must not redraw
+    /// the level's depth).
+    /// </summary>
     private void CollectMovingCasters(RenderWorld world, in Bounds box)
     {
         resting.BeginRefresh();

@@ -15,8 +15,8 @@ namespace Cellbreak.Game.Tests.Desktop.Rendering;
 
 /// <summary>
 /// The high preset's shadow map: a static block (drawn into the level's own depth, which is kept
-/// between refreshes) and a moving one both shadow the ground beside them, and ground beyond the
-/// map's reach stays lit.
+/// between refreshes) and a moving one both shadow the ground beside them, a mast outside the view
+/// shadows the ground in it, and ground beyond the map's reach stays lit.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShadowMapWindowTests
@@ -46,6 +46,8 @@ public sealed class ShadowMapWindowTests
         Block(e, "Ground", new Vector3(0, -0.1f, 20), new Vector3(120, 0.2f, 120), isStatic: true);
         Block(e, "Pillar", new Vector3(0, 1.5f, 0), new Vector3(2, 3, 2), isStatic: true);
         Block(e, "Crate", new Vector3(8, 1.5f, 0), new Vector3(2, 3, 2), isStatic: false);
+        // Outside the view to its right, tall enough that its shadow crosses the ground in view.
+        Block(e, "Mast", new Vector3(24, 10, 2), new Vector3(1, 20, 1), isStatic: false);
     }
 
     private static void Block(GameEngine e, string name, Vector3 at, Vector3 size, bool isStatic)
@@ -116,6 +118,9 @@ public sealed class ShadowMapWindowTests
             Assert.True(pillarShadow < 0.7f * litNear, $"ground beside the static block {pillarShadow:0} against open ground {litNear:0}");
             Assert.True(crateShadow < 0.7f * litNear, $"ground beside the moving block {crateShadow:0} against open ground {litNear:0}");
             Assert.True(litFar > 0.8f * litNear, $"ground beyond the shadow map {litFar:0} against open ground near {litNear:0}");
+            Assert.False(engine.Rendering.MainCamera!.Sees(engine.Find("Mast")!.GetComponent<MeshRenderer>()!.WorldBounds), "the mast is in view");
+            float mastShadow = brightness(image, new Vector3(12, 0, 2));
+            Assert.True(mastShadow < 0.7f * litNear, $"ground in view under the shadow of a mast outside it {mastShadow:0} against open ground {litNear:0}");
         }
         finally
         {
