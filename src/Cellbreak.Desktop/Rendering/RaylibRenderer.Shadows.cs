@@ -76,7 +76,12 @@ public sealed partial class RaylibRenderer
     /// </summary>
     private void RenderShadowMap(RenderWorld world, Camera main)
     {
-        if (world.KeyLight is not { } key || !EnsureShadowMap()) return;
+        if (world.KeyLight is not { } key || !EnsureShadowMap())
+        {
+            // No map in this scene: hold on to no caster of an earlier one.
+            resting.Clear();
+            return;
+        }
         var t = main.Transform;
         bool still = Vector3.DistanceSquared(t.Position, shadowEye) < 1e-6f && MathF.Abs(Quaternion.Dot(t.Rotation, shadowLook)) > 0.999999f;
         if (still && ++shadowAge < 3) return;
