@@ -21,8 +21,8 @@ internal sealed class RestingCasters
 
     private sealed class Entry
     {
-        public Matrix4x4 Drawn;
-        public Engine.Rendering.Mesh? Mesh;
+        public required Matrix4x4 Drawn;
+        public required Engine.Rendering.Mesh Mesh;
         public int Still;
         public bool InLevel;
         public int Seen;
@@ -93,10 +93,10 @@ internal sealed class RestingCasters
     public IEnumerable<(Engine.Rendering.Mesh Mesh, Matrix4x4 Drawn)> InLevelCasters()
     {
         foreach (var e in entries.Values)
-            if (e.InLevel) yield return (e.Mesh!, e.Drawn);
+            if (e.InLevel) yield return (e.Mesh, e.Drawn);
     }
 
-    /// <summary>Forgets every caster (another level, or the map remade).</summary>
+    /// <summary>Forgets every caster (a scene without a shadow map).</summary>
     public void Clear()
     {
         entries.Clear();
