@@ -66,10 +66,13 @@ public sealed partial class RaylibRenderer : IDisposable
 
     /// <summary>
     /// The longest edge of merged level geometry lit per vertex, in metres: short enough that the
-    /// fog interpolated along it is within about 1 % of the fog per pixel (thinner fog allows
-    /// longer edges, and every extra triangle costs vertex work).
+    /// fog interpolated along it is within about 4 % of the fog per pixel at worst (a floor slab
+    /// straddling the camera's foot), a few steps of 255 against the fog's colour. Thinner fog
+    /// allows longer edges, and every extra triangle costs vertex work: half this length (1 % at
+    /// worst) looked the same beside fog worked out per pixel in every level, and cost the
+    /// prisons a sixth more triangles.
     /// </summary>
-    public static float PerVertexEdge(float fogDensity) => Math.Clamp(0.2f / MathF.Max(fogDensity, 1e-4f), 8f, 64f);
+    public static float PerVertexEdge(float fogDensity) => Math.Clamp(0.4f / MathF.Max(fogDensity, 1e-4f), 8f, 64f);
 
     /// <summary>Point lights used per pass: a few on the low preset, more on the high one.</summary>
     public int MaxPointLights => Quality == QualityPreset.High ? 8 : 4;

@@ -70,6 +70,28 @@ public sealed class MeshSubdivisionTests
         Assert.Equal(MeshSubdivision.Split(Fixture(), 16f).TriangleCount, under.TriangleCount);
     }
 
+    /// <summary>
+    /// The worst case of per-vertex fog: a floor edge as long as the limit, centred under a camera
+    /// 3 m up, where the distance bends most. The fog interpolated between its ends must stay
+    /// within 5 % of the fog worked out at each point (the programs' curve, without height fog).
+    /// </summary>
+    [Theory]
+    [InlineData(0.0052f)] // the city
+    [InlineData(0.0105f)] // the prison
+    [InlineData(0.016f)]
+    [InlineData(0.052f)] // the monster screen
+    public void Fog_along_the_longest_edge_lit_per_vertex_stays_close_to_the_fog_per_pixel(float density)
+    {
+        float edge = RaylibRenderer.PerVertexEdge(density);
+        float Fog(float x) => 1f - MathF.Exp(-MathF.Pow(density * MathF.Sqrt(x * x + 9f), 2f));
+        float ends = Fog(edge / 2f);
+        float worst = Enumerable.Range(0, 101).Select(i => -edge / 2f + edge * i / 100f).Max(x => MathF.Abs(ends - Fog(x)));
+        Assert.InRange(worst, 0f, 0.05f);
+        // Far longer edges would be visibly off: the limit is not slack.
+        float twice = Fog(edge) - Fog(0f);
+        Assert.True(twice > 0.05f || edge == 64f, $"an edge twice as long errs by only {twice:0.000}");
+    }
+
     private static float Area(Mesh m)
     {
         float sum = 0;
