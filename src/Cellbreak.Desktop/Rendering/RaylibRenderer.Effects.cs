@@ -29,6 +29,10 @@ public sealed partial class RaylibRenderer
         var mid = ToColor(Colour.Lerp(s.SkyZenith, s.SkyHorizon, 0.55f));
         float band = h * 0.16f;
         BeginScissorMode(x, y, w, h);
+        // The sky is opaque: drawn unblended, a software renderer does not read back the pixels
+        // under it (about 2 processor-ms a frame where it fills a third of the view, as in prison 5).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         int top = y;
         int bandTop = y + (int)(horizon - band);
         int line = y + (int)horizon;
@@ -38,6 +42,8 @@ public sealed partial class RaylibRenderer
         int fadeTop = Math.Max(line, y);
         int fade = Math.Min(y + h, fadeTop + (int)band) - fadeTop;
         if (fade > 0) DrawRectangleGradientV(x, fadeTop, w, fade, glow, ToColor(s.EffectiveFogColour));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         EndScissorMode();
     }
 
