@@ -78,7 +78,7 @@ public sealed class MeshSubdivisionTests
     [Theory]
     [InlineData(0.0052f)] // the city
     [InlineData(0.0105f)] // the prison
-    [InlineData(0.016f)]
+    [InlineData(0.016f)] // the main menu's wall
     [InlineData(0.052f)] // the monster screen
     public void Fog_along_the_longest_edge_lit_per_vertex_stays_close_to_the_fog_per_pixel(float density)
     {
@@ -87,7 +87,7 @@ public sealed class MeshSubdivisionTests
         float ends = Fog(edge / 2f);
         float worst = Enumerable.Range(0, 101).Select(i => -edge / 2f + edge * i / 100f).Max(x => MathF.Abs(ends - Fog(x)));
         Assert.InRange(worst, 0f, 0.05f);
-        // Far longer edges would be visibly off: the limit is not slack.
+        // An edge twice as long would be visibly off: the limit is not slack.
         float twice = Fog(edge) - Fog(0f);
         Assert.True(twice > 0.05f || edge == 64f, $"an edge twice as long errs by only {twice:0.000}");
     }
