@@ -52,13 +52,17 @@ internal static class WindowFrameChild
             // A developer's switch to see what each layer of the picture costs: "3d" or "ui".
             var skip = Environment.GetEnvironmentVariable("CELLBREAK_BENCH_SKIP") ?? "";
             // The game's own frame order, uncapped as the bench runs: the next update overlaps the swap.
-            var frame = new WindowFrame(engine, overlap: true, BeginDrawing, renderer.HandOff, EndDrawing);
+            var frame = new WindowFrame(engine, overlap: true, BeginDrawing, renderer.HandOff, renderer.PresentAndSwap);
             void Draw(bool capture) => frame.Run(static () => 1f / 60f, () =>
             {
                 if (!skip.Contains("3d", StringComparison.Ordinal)) renderer.Render(engine);
                 else ClearBackground(Color.Black);
                 if (!skip.Contains("ui", StringComparison.Ordinal)) ui.Draw(engine);
-                if (capture && shot is not null) ScreenCapture.Save(shot, out _);
+                if (capture && shot is not null)
+                {
+                    renderer.Present();
+                    ScreenCapture.Save(shot, out _);
+                }
             }, last: capture);
 
             Enter(engine, key, () => Draw(false));

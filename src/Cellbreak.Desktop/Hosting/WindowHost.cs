@@ -73,7 +73,7 @@ internal static class WindowHost
             firstUpdate = false;
             return seconds;
         }
-        var frame = new WindowFrame(engine, overlap: options.Fps <= 0, BeginDrawing, renderer.HandOff, EndDrawing);
+        var frame = new WindowFrame(engine, overlap: options.Fps <= 0, BeginDrawing, renderer.HandOff, renderer.PresentAndSwap);
         try
         {
             session.BeginFrames();
@@ -94,7 +94,7 @@ internal static class WindowHost
                     input.Sample();
                     ui.Draw(engine);
                     overlays.Draw(engine);
-                    if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(shot, log);
+                    if (lastFrame && options.Screenshot is { } shot) shotTaken = TakeShot(renderer, shot, log);
                 }, lastFrame);
                 // What the frame cost, the buffer swap included and the pacer's wait left out.
                 if (session.Frames > 0) session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -115,8 +115,8 @@ internal static class WindowHost
                 renderer.Render(engine);
                 ui.Draw(engine);
                 overlays.Draw(engine);
-                TakeShot(pending, log);
-                EndDrawing();
+                TakeShot(renderer, pending, log);
+                renderer.PresentAndSwap();
             }
             log.Info($"Frames {session.Frames}: median {session.FrameTimes.Median:0.00} ms, p95 {session.FrameTimes.P95:0.00} ms with the buffer swap, one every {intervals.Median:0.00} ms (median); last frame {renderer.Stats}.");
         }
@@ -132,8 +132,10 @@ internal static class WindowHost
     }
 
     /// <summary>Writes the screenshot; one that cannot be written is a warning, and the run goes on to its normal end.</summary>
-    private static bool TakeShot(string path, Engine.Diagnostics.Log log)
+    private static bool TakeShot(RaylibRenderer renderer, string path, Engine.Diagnostics.Log log)
     {
+        // The picture is read back from the window, so what was drawn off it goes in first.
+        renderer.Present();
         if (ScreenCapture.Save(path, out string problem))
         {
             log.Info($"Screenshot written to {Path.GetFullPath(path)}.");

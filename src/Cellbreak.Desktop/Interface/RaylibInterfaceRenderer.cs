@@ -2,6 +2,7 @@ using System.Numerics;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Diagnostics;
 using Cellbreak.Engine.Interface;
+using Cellbreak.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Image = Cellbreak.Engine.Interface.Image;
@@ -154,7 +155,7 @@ public sealed partial class RaylibInterfaceRenderer : IDisposable
         if (clip is { } r)
         {
             int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-            BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+            WindowCanvas.Scissor(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
         }
     }
 

@@ -16,6 +16,8 @@ public sealed partial class RaylibRenderer
     public const float LowRenderScale = 2f / 3f;
 
     private RenderTexture2D scaledTarget;
+    private readonly WindowCanvas canvas = new();
+    private bool onCanvas;
 
     /// <summary>The stretch's program: the texel alone, without the default program's two colour products, which a software renderer pays for at every pixel of the window.</summary>
     private Shader copyShader;
@@ -43,11 +45,17 @@ public sealed partial class RaylibRenderer
         if (RenderScale >= 1f) return false;
         int w = Math.Max(1, (int)MathF.Round(width * RenderScale));
         int h = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        // Under a software renderer the canvas takes the view; its fast copy wants both stored B, G, R, A.
+        onCanvas = SoftwareRenderer && GetRenderWidth() == width && GetRenderHeight() == height && canvas.Prepare(width, height);
         if (!scaledReady || scaledTarget.Texture.Width != w || scaledTarget.Texture.Height != h)
         {
             ReleaseScaled();
-            scaledTarget = LoadRenderTexture(w, h);
-            scaledReady = IsRenderTextureValid(scaledTarget);
+            scaledReady = SoftwareRenderer && BgraRenderTexture.TryLoad(w, h, depth: true, out scaledTarget);
+            if (!scaledReady)
+            {
+                scaledTarget = LoadRenderTexture(w, h);
+                scaledReady = IsRenderTextureValid(scaledTarget);
+            }
             if (!scaledReady)
             {
                 log.Warning("The scaled view target could not be made; the view is drawn at full size.");
@@ -68,10 +76,15 @@ public sealed partial class RaylibRenderer
     private void EndScaled(int width, int height)
     {
         EndTextureMode();
+        if (copyShader.Id == 0) copyShader = LoadShaderFromMemory(null, ShaderSources.CopyFragment);
+        if (onCanvas)
+        {
+            canvas.Stretch(scaledTarget.Texture, copyShader);
+            return;
+        }
         var source = new Rectangle(0, 0, scaledTarget.Texture.Width, -scaledTarget.Texture.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (copyShader.Id == 0) copyShader = LoadShaderFromMemory(null, ShaderSources.CopyFragment);
         BeginShaderMode(copyShader);
         DrawTexturePro(scaledTarget.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
         EndShaderMode();
@@ -84,6 +97,20 @@ public sealed partial class RaylibRenderer
         if (copyShader.Id != 0) UnloadShader(copyShader);
         copyShader = default;
     }
+
+    /// <summary>
+    /// Copies the picture drawn on the canvas this frame into the window, then swaps the buffers:
+    /// call it in place of raylib's EndDrawing. The interface, drawn after <see cref="Render"/>,
+    /// went onto the canvas too.
+    /// </summary>
+    public void PresentAndSwap()
+    {
+        Present();
+        EndDrawing();
+    }
+
+    /// <summary>Copies the canvas into the window now (before reading the window back for a screenshot); the swap then copies nothing more.</summary>
+    public void Present() => canvas.Present();
 
     private void ReleaseScaled()
     {

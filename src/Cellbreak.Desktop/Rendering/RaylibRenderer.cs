@@ -127,6 +127,7 @@ public sealed partial class RaylibRenderer : IDisposable
             DrawCamera(world, camera, target.Width, target.Height);
             EndTextureMode();
         }
+        if (scaled && onCanvas) canvas.BeginInterface();
     }
 
     /// <summary>
@@ -149,6 +150,7 @@ public sealed partial class RaylibRenderer : IDisposable
         textures.Dispose();
         DisposeHighQuality();
         ReleaseScaled();
+        canvas.Dispose();
         ReleaseCopy();
         UnloadTexture(soft);
         programs.Dispose();
