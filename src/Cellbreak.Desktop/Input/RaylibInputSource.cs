@@ -10,7 +10,7 @@ namespace Cellbreak.Desktop.Input;
 /// press and release fall between two polls of the same frame still reaches the frame as a
 /// went-down and a went-up. Within one poll, the key press queue catches key taps, and the single
 /// button events the system reports (on X11) catch a press and release delivered together, as a
-/// touchpad's tap-to-click is. The first mouse delta (the pointer's jump from the corner) is dropped.
+/// touchpad's tap-to-click is, one read later. The first mouse delta (the pointer's jump from the corner) is dropped.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly StringBuilder typed = new();
     private readonly List<TouchPoint> touches = [];
     private readonly Dictionary<GamepadAxis, float> axes = [];
+    private readonly Dictionary<MouseButton, (int Presses, int Releases)> lateButtonEvents = [];
     private Vector2 mouseDelta;
     private float wheel;
     private bool dropDelta = true;
@@ -100,7 +101,11 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
         foreach (var button in devices.MouseButtons)
         {
             bool down = devices.IsMouseDown(button);
-            var (presses, releases) = devices.ButtonEvents(button);
+            // The system's events come on a connection of their own and can be read before the
+            // window's events of the same moment, the pointer's move onto what it clicked among
+            // them: they count at the next read, when the window has those too.
+            var (presses, releases) = lateButtonEvents.GetValueOrDefault(button);
+            lateButtonEvents[button] = devices.ButtonEvents(button);
             // The state did not change, yet the button went down and up (or up and down) in between.
             if (down == mouse.IsDown(button) && presses > 0 && releases > 0)
             {

@@ -62,7 +62,7 @@ public sealed class RaylibInputSourceTests
 
         public bool IsMouseDown(MouseButton button) => Buttons.Contains(button);
 
-        public Vector2 MousePosition => new(10, 20);
+        public Vector2 MousePosition { get; set; } = new(10, 20);
 
         public Vector2 MouseDelta => Delta;
 
@@ -112,18 +112,24 @@ public sealed class RaylibInputSourceTests
     }
 
     [Fact]
-    public void A_press_and_release_the_system_reported_inside_one_poll_is_a_click_and_one_across_polls_is_not_counted_twice()
+    public void A_press_and_release_the_system_reported_inside_one_poll_is_a_click_where_the_pointer_went_and_one_across_polls_is_not_counted_twice()
     {
         var devices = new Devices();
         var source = new RaylibInputSource(devices);
         Frame(source);
 
-        // Delivered together: the button's state never changed.
+        // Delivered together, the button's state never changed; read before the window's own
+        // events showed the pointer's move onto what it clicked.
         devices.Events[MouseButton.Left] = (1, 1);
         var s = Frame(source);
+        Assert.Empty(s.MousePressed);
+        devices.MousePosition = new Vector2(300, 200);
+        s = Frame(source);
         Assert.Contains(MouseButton.Left, s.MousePressed);
         Assert.Contains(MouseButton.Left, s.MouseReleased);
         Assert.Empty(s.MouseDown);
+        Assert.Equal(new Vector2(300, 200), s.MousePosition);
+        Assert.Empty(Frame(source).MousePressed);
 
         // An ordinary click over two frames: the states show it, the events add nothing.
         devices.Buttons.Add(MouseButton.Right);
@@ -136,6 +142,9 @@ public sealed class RaylibInputSourceTests
         s = Frame(source);
         Assert.Empty(s.MousePressed);
         Assert.Equal([MouseButton.Right], s.MouseReleased);
+        s = Frame(source);
+        Assert.Empty(s.MousePressed);
+        Assert.Empty(s.MouseReleased);
     }
 
     [Fact]
