@@ -7,8 +7,8 @@ namespace Cellbreak.Game.Screens;
 
 /// <summary>
 /// The settings a desktop player expects beside the camera sensitivity: master, music and effects
-/// volume, fullscreen, and pausing when the window loses the focus. Every change is heard or seen
-/// at once and saved.
+/// volume, fullscreen, pausing when the window loses the focus, and the camera's shake (off for
+/// players whom it unsettles). Every change is heard or seen at once and saved.
 /// </summary>
 public sealed class DesktopSettings : Behaviour
 {
@@ -24,6 +24,9 @@ public sealed class DesktopSettings : Behaviour
 
     public Label? FocusPauseState;
     public Image? FocusPauseKnob;
+
+    public Label? CameraShakeState;
+    public Image? CameraShakeKnob;
 
     /// <summary>A switched-off knob and its "OFF": grey, so the state reads at a glance and not only by the knob's side.</summary>
     public static readonly Colour OffKnob = Colour.Hex("#868C98");
@@ -55,10 +58,17 @@ public sealed class DesktopSettings : Behaviour
         ShowSwitches();
     }
 
+    public void ToggleCameraShake()
+    {
+        PlayerSettings.SetCameraShakes(Engine, !PlayerSettings.CameraShakes(Engine));
+        ShowSwitches();
+    }
+
     private void ShowSwitches()
     {
         Show(FullscreenState, FullscreenKnob, Engine.Services.Display.IsFullscreen);
         Show(FocusPauseState, FocusPauseKnob, PlayerSettings.PauseWhenUnfocused(Engine));
+        Show(CameraShakeState, CameraShakeKnob, PlayerSettings.CameraShakes(Engine));
     }
 
     private static void Show(Label? state, Image? knob, bool on)

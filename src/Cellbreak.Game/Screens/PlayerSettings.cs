@@ -3,8 +3,8 @@ using Cellbreak.Engine.Core;
 namespace Cellbreak.Game.Screens;
 
 /// <summary>
-/// The desktop settings a player sets on the settings panel: the three volumes, fullscreen, and
-/// whether a level pauses when the window loses the focus.
+/// The desktop settings a player sets on the settings panel: the three volumes, fullscreen,
+/// whether a level pauses when the window loses the focus, and the camera's shake.
 /// They are kept in the preferences under keys of their own, prefixed "Settings.", apart from the
 /// game's progress keys, and applied at start-up and the moment they change.
 /// </summary>
@@ -20,12 +20,17 @@ public static class PlayerSettings
     /// <summary>1 (the default) pauses a level in play when another window takes the focus; 0 plays on.</summary>
     public const string PauseWhenUnfocusedKey = "Settings.PauseWhenUnfocused";
 
-    /// <summary>How strongly the camera shakes, 0 (off) to 1 (the default); no control sets it yet.</summary>
+    /// <summary>How strongly the camera shakes, 0 (off) to 1 (the default); the panel's switch sets 0 or 1.</summary>
     public const string CameraShakeKey = "Settings.CameraShake";
 
     public const float DefaultVolume = 1f;
 
     public static float CameraShake(GameEngine engine) => Math.Clamp(engine.Preferences.GetFloat(CameraShakeKey, 1f), 0f, 1f);
+
+    public static bool CameraShakes(GameEngine engine) => CameraShake(engine) > 0f;
+
+    public static void SetCameraShakes(GameEngine engine, bool shakes) =>
+        engine.Preferences.SetFloat(CameraShakeKey, shakes ? 1f : 0f);
 
     public static bool PauseWhenUnfocused(GameEngine engine) => engine.Preferences.GetInt(PauseWhenUnfocusedKey, 1) == 1;
 

@@ -11,7 +11,7 @@ namespace Cellbreak.Game.Tests.Screens;
 public sealed class SettingsAndStartTests
 {
     [Fact]
-    public void Volumes_fullscreen_and_the_focus_pause_apply_at_once_are_saved_and_hold_from_the_next_start()
+    public void Volumes_fullscreen_the_focus_pause_and_the_camera_shake_apply_at_once_are_saved_and_hold_from_the_next_start()
     {
         string dataDir = Directory.CreateTempSubdirectory("cellbreak-settings-").FullName;
         using (var game = new GameHarness(dataDirectory: dataDir))
@@ -35,6 +35,10 @@ public sealed class SettingsAndStartTests
             Assert.Equal(settings.FocusPauseKnob!.Colour, offKnob);
             Assert.True(MathF.Abs(offKnob.R - offKnob.B) < 0.1f && MathF.Abs(offKnob.R - offKnob.G) < 0.1f, $"off knob {offKnob}");
             Assert.True(onKnob.R - onKnob.B > 0.5f, $"on knob {onKnob}");
+            Assert.Equal("ON", settings.CameraShakeState!.Text);
+            game.Press("CameraShakeSwitch");
+            Assert.Equal("OFF", settings.CameraShakeState.Text);
+            Assert.Equal(0f, PlayerSettings.CameraShake(game.Engine));
             game.Engine.Shutdown();
         }
         using var next = new GameHarness(dataDirectory: dataDir);
@@ -46,6 +50,7 @@ public sealed class SettingsAndStartTests
             Assert.True(next.Engine.Services.Display.IsFullscreen);
             Assert.Equal(1, next.Prefs.GetInt(PlayerSettings.FullscreenKey));
             Assert.False(PlayerSettings.PauseWhenUnfocused(next.Engine));
+            Assert.Equal(0f, PlayerSettings.CameraShake(next.Engine));
         }
         finally
         {

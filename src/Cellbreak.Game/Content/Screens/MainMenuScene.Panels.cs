@@ -9,9 +9,9 @@ namespace Cellbreak.Game.Content.Screens;
 internal static partial class MainMenuScene
 {
     private const float SettingsWidth = 640f;
-    private const float SettingsHeight = 630f;
+    private const float SettingsHeight = 682f;
 
-    /// <summary>The settings panel: camera sensitivity, the three volumes, fullscreen, pause on focus loss, the privacy policy.</summary>
+    /// <summary>The settings panel: camera sensitivity, the three volumes, fullscreen, pause on focus loss, camera shake, the privacy policy.</summary>
     private static void Settings(SceneObject canvas, GameEngine engine, MainMenu menu)
     {
         var root = canvas.AddChild("SettingsPanel");
@@ -64,6 +64,10 @@ internal static partial class MainMenuScene
         Bind(focusToggle, menu, desktop.ToggleFocusPause);
         desktop.FocusPauseState = focusState;
         desktop.FocusPauseKnob = focusKnob;
+        var (shakeToggle, shakeState, shakeKnob) = box.AddSwitch("CameraShakeSwitch", "CAMERA SHAKE", x, 508f, w);
+        Bind(shakeToggle, menu, desktop.ToggleCameraShake);
+        desktop.CameraShakeState = shakeState;
+        desktop.CameraShakeKnob = shakeKnob;
 
         float buttonsY = SettingsHeight - 40f - 60f, bw = (w - 16f) * 0.5f;
         var policy = box.AddMenuButton("PrivacyPolicyButton", x, buttonsY, bw, 60f, "PRIVACY POLICY", icon: Icons.Shield);
