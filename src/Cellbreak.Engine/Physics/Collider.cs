@@ -85,7 +85,11 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnDisabled() => Engine.Physics.Enqueue(this);
 
-    protected internal sealed override void OnDestroyed() => Engine.Physics.Enqueue(this);
+    protected internal sealed override void OnDestroyed()
+    {
+        Engine.Physics.ForgetIgnoredPairs(this);
+        Engine.Physics.Enqueue(this);
+    }
 
     /// <summary>Size or placement changed: the world refreshes the shape at its next sync.</summary>
     protected void MarkChanged()

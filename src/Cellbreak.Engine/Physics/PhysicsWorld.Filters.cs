@@ -28,6 +28,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Pairs set aside with <see cref="IgnoreCollision"/> and not yet restored or forgotten.</summary>
+    internal int IgnoredPairCount => ignoredPairs.Count;
+
+    /// <summary>A destroyed collider's pairs go with it: it can never touch anything again, and projectiles would pile them up.</summary>
+    internal void ForgetIgnoredPairs(Collider collider)
+    {
+        long serial = collider.Serial;
+        if (serial == 0 || ignoredPairs.Count == 0) return;
+        ignoredPairs.RemoveWhere(p => p.Item1 == serial || p.Item2 == serial);
+    }
+
     public bool IsCollisionIgnored(Collider a, Collider b) => a.Serial != 0 && b.Serial != 0 && ignoredPairs.Contains(PairKey(a, b));
 
     /// <summary>Stops (or restarts) contacts and trigger calls between two layers. Contacts that exist now last until they part.</summary>

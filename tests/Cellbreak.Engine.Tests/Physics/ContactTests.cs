@@ -82,6 +82,18 @@ public sealed class ContactTests
         Assert.True(crate.Transform.Position.Y < -0.5f);
         Assert.InRange(other.Transform.Position.Y, 0.2f, 0.26f);
         Assert.True(engine.Physics.IsCollisionIgnored(crate.GetComponent<SphereCollider>()!, floor));
+
+        // Switched off and on, a collider keeps its pairs; destroyed, it takes them with it.
+        engine.Physics.IgnoreCollision(floor, other.GetComponent<SphereCollider>()!);
+        other.SceneObject.SetActive(false);
+        Run(engine, 0.1f);
+        other.SceneObject.SetActive(true);
+        Run(engine, 0.1f);
+        Assert.Equal(2, engine.Physics.IgnoredPairCount);
+        crate.SceneObject.Destroy();
+        Run(engine, 0.1f);
+        Assert.Equal(1, engine.Physics.IgnoredPairCount);
+        Assert.True(engine.Physics.IsCollisionIgnored(floor, other.GetComponent<SphereCollider>()!));
     }
 
     [Fact]
