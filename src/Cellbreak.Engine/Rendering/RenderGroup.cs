@@ -16,8 +16,11 @@ public sealed class RenderGroup : Component
 
     public float Radius = 1f;
 
-    internal long TestedPass = -1;
-    internal bool OutOfView;
+    /// <summary>The renderers whose nearest live group this is (kept by the render world).</summary>
+    internal readonly List<Renderer> Members = [];
+
+    /// <summary>Every member is marked unseen and has bounds: while the group stays out of view, none needs touching.</summary>
+    internal bool MembersCleared;
 
     protected internal override void OnEnabled() => Engine.Rendering.GroupsChanged(+1);
 

@@ -21,24 +21,22 @@ public sealed partial class RenderWorld
         ScreenCameraMask = screen;
 
         RefreshGroups();
-        foreach (var r in renderers)
-        {
-            if (OutOfView(r, planes, cameraCount))
-            {
-                r.VisibleMask = 0;
-                continue;
-            }
-            var bounds = r.RefreshWorldBounds();
-            ulong mask = 0;
-            if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
-            {
-                int layer = r.SceneObject.Layer;
-                for (int i = 0; i < cameraCount; i++)
-                    if (cameras[i].Sees(layer) && Camera.Intersects(planes.Slice(i * 6, 6), bounds)) mask |= 1UL << i;
-            }
-            r.VisibleMask = mask;
-        }
+        foreach (var g in groupsWithMembers) UpdateGroup(g, planes, cameraCount);
+        foreach (var r in ungrouped) UpdateRenderer(r, planes, cameraCount);
         VisibilityPasses++;
+    }
+
+    private void UpdateRenderer(Renderer r, ReadOnlySpan<Vector4> planes, int cameraCount)
+    {
+        var bounds = r.RefreshWorldBounds();
+        ulong mask = 0;
+        if (r.DrawnMesh is not null && r.DrawnMaterial is not null)
+        {
+            int layer = r.SceneObject.Layer;
+            for (int i = 0; i < cameraCount; i++)
+                if (cameras[i].Sees(layer) && Camera.Intersects(planes.Slice(i * 6, 6), bounds)) mask |= 1UL << i;
+        }
+        r.VisibleMask = mask;
     }
 
     /// <summary>

@@ -101,6 +101,7 @@ public sealed partial class RenderWorld
         r.WorldIndex = renderers.Count;
         renderers.Add(r);
         r.Group = liveGroups > 0 ? GroupOf(r) : null;
+        Join(r);
         if (r.IsStatic) StaticChanged();
     }
 
@@ -108,6 +109,7 @@ public sealed partial class RenderWorld
     {
         int i = r.WorldIndex;
         if (i < 0) return;
+        Leave(r);
         var last = renderers[^1];
         renderers[i] = last;
         last.WorldIndex = i;

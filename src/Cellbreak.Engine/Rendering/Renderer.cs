@@ -30,6 +30,9 @@ public abstract class Renderer : Component
     /// <summary>The nearest live <see cref="RenderGroup"/> at or above it, if any.</summary>
     internal RenderGroup? Group;
 
+    /// <summary>Its place among the render world's renderers without a group; -1 when in a group or out of the world.</summary>
+    internal int UngroupedIndex = -1;
+
     /// <summary>World bounds as of the last visibility pass, where the renderer is drawn.</summary>
     public Bounds WorldBounds { get; internal set; }
 

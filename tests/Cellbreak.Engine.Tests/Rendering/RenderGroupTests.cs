@@ -73,4 +73,49 @@ public sealed class RenderGroupTests
         engine.Frame(Dt);
         Assert.True(held.IsVisible);
     }
+
+    [Fact]
+    public void A_group_left_out_of_view_for_a_while_shows_every_part_when_it_returns_those_added_or_switched_on_meanwhile_too()
+    {
+        using var engine = Scene();
+        var figure = engine.CreateObject("Figure");
+        figure.Transform.Position = new Vector3(0, 0, 10);
+        var group = figure.AddComponent<RenderGroup>();
+        (group.Center, group.Radius) = (new Vector3(0, 1, 0), 1.5f);
+        var head = Part(figure, "Head", new Vector3(0, 1.7f, 0));
+        var hand = Part(figure, "Hand", new Vector3(0.5f, 1f, 0));
+        engine.Frame(Dt);
+        Assert.True(head.IsVisible && hand.IsVisible);
+
+        figure.Transform.Position = new Vector3(0, 0, -10);
+        for (int i = 0; i < 3; i++) engine.Frame(Dt);
+        Assert.False(head.IsVisible || hand.IsVisible);
+        // Added and switched off and on while the group is out of view, its parts long unseen.
+        var hat = Part(figure, "Hat", new Vector3(0, 2f, 0));
+        hand.SceneObject.SetActive(false);
+        engine.Frame(Dt);
+        hand.SceneObject.SetActive(true);
+        engine.Frame(Dt);
+        Assert.False(hat.IsVisible || hand.IsVisible);
+
+        figure.Transform.Position = new Vector3(0, 0, 10);
+        engine.Frame(Dt);
+        Assert.True(head.IsVisible && hand.IsVisible && hat.IsVisible);
+        Assert.True(Vector3.Distance(new Vector3(0, 2f, 10f), hat.WorldBounds.Center) < 1e-3f);
+
+        // Taken off the figure while it is out of view, a part in view shows at once.
+        figure.Transform.Position = new Vector3(0, 0, -10);
+        engine.Frame(Dt);
+        hat.Transform.SetParent(null);
+        hat.Transform.Position = new Vector3(0, 0, 8);
+        engine.Frame(Dt);
+        Assert.True(hat.IsVisible);
+        Assert.False(head.IsVisible);
+
+        // Picked up again by the figure, still out of view, it is unseen with the rest.
+        hat.Transform.SetParent(figure.Transform);
+        hat.Transform.LocalPosition = new Vector3(0, 2f, 0);
+        engine.Frame(Dt);
+        Assert.False(hat.IsVisible);
+    }
 }
