@@ -10,12 +10,16 @@ namespace Cellbreak.Engine.Core;
 /// </summary>
 public static class CodeWarmup
 {
-    /// <summary>Starts compiling every non-generic method with a body; the task ends when all are compiled.</summary>
+    /// <summary>
+    /// Starts compiling every non-generic method with a body, the physics library's with the given
+    /// assemblies' (its contact code first runs when a level's first bodies touch, and compiling it
+    /// then cost the first frame of play about 40 ms); the task ends when all are compiled.
+    /// </summary>
     public static Task Start(params Assembly[] assemblies) => Task.Factory.StartNew(() =>
     {
         // A low priority: the screens on show come first.
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-        foreach (var assembly in assemblies) Prepare(assembly);
+        foreach (var assembly in assemblies.Append(typeof(Jitter2.World).Assembly).Distinct()) Prepare(assembly);
     }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static void Prepare(Assembly assembly)
