@@ -17,7 +17,7 @@ internal sealed partial class WindowCanvas : IDisposable
 {
     private RenderTexture2D target;
     private bool ready;
-    private bool failed;
+    private (int Width, int Height) failedSize = (-1, -1);
     private bool pending;
 
     /// <summary>True while the interface draws into the canvas, whose rows run top first.</summary>
@@ -26,11 +26,13 @@ internal sealed partial class WindowCanvas : IDisposable
     /// <summary>Whether the canvas is there for a window of this size; it is made or remade here.</summary>
     public bool Prepare(int width, int height)
     {
-        if (failed) return false;
+        if (width <= 0 || height <= 0) return false;
         if (ready && target.Texture.Width == width && target.Texture.Height == height) return true;
+        // A size the driver refused is not asked for again each frame; another size is.
+        if (failedSize == (width, height)) return false;
         Release();
         ready = BgraRenderTexture.TryLoad(width, height, depth: false, out target);
-        failed = !ready;
+        if (!ready) failedSize = (width, height);
         return ready;
     }
 

@@ -23,6 +23,8 @@ public sealed class WindowCanvasWindowTests
         try
         {
             using var canvas = new WindowCanvas();
+            // A minimised window's empty size is refused, and does not rule the canvas out for good.
+            Assert.False(canvas.Prepare(0, 0));
             Assert.True(canvas.Prepare(Width, Height), "the canvas could not be made");
             test(canvas);
         }
