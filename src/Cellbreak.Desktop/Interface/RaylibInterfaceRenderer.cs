@@ -1,8 +1,8 @@
 using System.Numerics;
+using Cellbreak.Desktop.Rendering;
 using Cellbreak.Engine.Core;
 using Cellbreak.Engine.Diagnostics;
 using Cellbreak.Engine.Interface;
-using Cellbreak.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Image = Cellbreak.Engine.Interface.Image;

@@ -6,6 +6,9 @@ public sealed partial class RenderWorld
 {
     private readonly List<RenderGroup> groupsWithMembers = [];
     private readonly List<Renderer> ungrouped = [];
+
+    /// <summary>Groups the visibility pass tests, each once.</summary>
+    internal int GroupsInPass => groupsWithMembers.Count;
     private int liveGroups;
     private bool groupsDirty;
     private uint seenReparents;
@@ -42,6 +45,7 @@ public sealed partial class RenderWorld
             ungrouped.Add(r);
             return;
         }
+        r.UngroupedIndex = -1;
         if (g.Members.Count == 0) groupsWithMembers.Add(g);
         g.Members.Add(r);
         g.MembersCleared = false;
@@ -51,7 +55,8 @@ public sealed partial class RenderWorld
     {
         if (r.Group is { } g)
         {
-            g.Members.Remove(r);
+            // An emptied group leaves the pass, so refilling it later does not list it twice.
+            if (g.Members.Remove(r) && g.Members.Count == 0) groupsWithMembers.Remove(g);
             return;
         }
         int i = r.UngroupedIndex;

@@ -117,5 +117,15 @@ public sealed class RenderGroupTests
         hat.Transform.LocalPosition = new Vector3(0, 2f, 0);
         engine.Frame(Dt);
         Assert.False(hat.IsVisible);
+
+        // Every part hidden and shown again and again, the figure stays one group in the pass.
+        for (int i = 0; i < 3; i++)
+        {
+            foreach (var part in new[] { head, hand, hat }) part.SceneObject.SetActive(false);
+            engine.Frame(Dt);
+            foreach (var part in new[] { head, hand, hat }) part.SceneObject.SetActive(true);
+            engine.Frame(Dt);
+        }
+        Assert.Equal(1, engine.Rendering.GroupsInPass);
     }
 }
